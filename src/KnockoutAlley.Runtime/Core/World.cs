@@ -1,0 +1,312 @@
+using System.Numerics;
+
+namespace KnockoutAlley.Runtime;
+
+/// <summary>
+/// One running game: the clock, scheduler, input, physics, tweens, UI, audio, storage and scenes, and every
+/// object in them. Nothing in the runtime is global, so a test can build a world, tick it and drop it.
+///
+/// One tick, in order:
+///   1. the clock advances (game time by 1/60 s × time scale);
+///   2. input: raw pointer and key events become touches, and the UI event system handles them;
+///   3. Start of components that became live since the last tick;
+///   4. Update of every live component that has one;
+///   5. delayed calls and routine steps that are due;
+///   6. animation: clips advance and their events fire;
+///   7. contacts: trigger volumes that began to overlap report OnTriggerEnter;
+///   8. LateUpdate;
+///   9. tweens;
+///  10. objects destroyed during the tick (or whose delayed destruction is due) are removed;
+///  11. a scene load asked for during the tick is carried out.
+/// </summary>
+public sealed class World
+{
+    private readonly List<Component> _updates = new();
+    private readonly List<Component> _lateUpdates = new();
+    private readonly List<Component> _tickSnapshot = new();
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<Component> _startSnapshot = new();
+    private readonly List<Component> _deferredActivation = new();
+    private readonly List<SceneObject> _destroyQueue = new();
+    private readonly List<Component> _componentDestroyQueue = new();
+    private readonly List<(SceneObject Target, double Due)> _delayedDestroys = new();
+    private int _constructionDepth;
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Options = options;
+        Log = options.Log ?? new Log();
+        Time = new Clock();
+        Random = new GameRandom(options.Seed);
+        Scheduler = new Scheduler(Time, Log);
+        Scenes = new SceneManager(this, options.Scenes ?? new SceneList());
+        Input = new InputSystem(this);
+        Ui = new UiSystem(this);
+        Physics = new PhysicsWorld(this);
+        Animation = new AnimationSystem(this);
+        Tweens = new TweenEngine(this);
+        Audio = new AudioSystem(options.AudioOutput ?? new SilentAudioOutput());
+        Platform = new PlatformServices(this, options);
+    }
+
+    public WorldOptions Options { get; }
+    public Log Log { get; }
+    public Clock Time { get; }
+    public GameRandom Random { get; }
+    public Scheduler Scheduler { get; }
+    public SceneManager Scenes { get; }
+    public InputSystem Input { get; }
+    public UiSystem Ui { get; }
+    public PhysicsWorld Physics { get; }
+    public AnimationSystem Animation { get; }
+    public TweenEngine Tweens { get; }
+    public AudioSystem Audio { get; }
+    public RenderSettings Rendering { get; } = new();
+    /// <summary>Storage, web, device facts and the outside world.</summary>
+    public PlatformServices Platform { get; }
+
+    public bool IsTicking { get; private set; }
+    public bool QuitRequested { get; private set; }
+    internal bool IsConstructing => _constructionDepth > 0;
+
+    /// <summary>Runs one fixed 1/60 s tick (see the order above).</summary>
+    public void Tick()
+    {
+        IsTicking = true;
+        try
+        {
+            Time.BeginTick();
+            Input.BeginTick();
+            Ui.ProcessInput();
+            RunStarts();
+            RunUpdates(_updates, late: false);
+            Scheduler.RunDue();
+            Animation.Advance(Time.DeltaTime);
+            Physics.DetectContacts();
+            RunUpdates(_lateUpdates, late: true);
+            Tweens.Step();
+            ApplyDestruction();
+        }
+        finally
+        {
+            IsTicking = false;
+        }
+        Scenes.EndOfTick();
+    }
+
+    public SceneObject CreateObject(string name, Transform? parent = null)
+    {
+        var obj = new SceneObject(this, name, parent?.SceneObject.Scene ?? Scenes.Active);
+        if (parent == null) obj.Scene.AddRoot(obj);
+        else obj.Transform.SetParentSilently(parent);
+        obj.RefreshHierarchy();
+        return obj;
+    }
+
+    public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        SceneObject root = null!;
+        Construct(() =>
+        {
+            root = CreateObject(template.Name, parent);
+            template.BuildInto(root);
+            root.Transform.Position = position;
+            root.Transform.Rotation = rotation;
+        });
+        return root;
+    }
+
+    /// <summary>Marks an object (and its children) for removal at the end of the tick, or after a delay.</summary>
+    public void Destroy(SceneObject? obj, float delaySeconds = 0f)
+    {
+        if (obj == null || obj.IsDestroyed) return;
+        if (delaySeconds > 0f)
+        {
+            _delayedDestroys.Add((obj, Time.TimePrecise + delaySeconds));
+            return;
+        }
+        if (obj.DestroyRequested) return;
+        obj.DestroyRequested = true;
+        if (IsTicking) _destroyQueue.Add(obj);
+        else obj.DestroyNow();
+    }
+
+    public void Destroy(Component? component)
+    {
+        if (component == null || component.IsDestroyed || component.DestroyRequested) return;
+        component.DestroyRequested = true;
+        if (IsTicking) _componentDestroyQueue.Add(component);
+        else DestroyComponentNow(component);
+    }
+
+    public SceneObject? Find(string name)
+    {
+        foreach (var root in Scenes.AllRoots)
+        {
+            if (root.Name == name && root.ActiveInHierarchy) return root;
+            var found = FindActive(root.Transform, name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public SceneObject? FindWithTag(string tag) => AllObjects().FirstOrDefault(o => o.Tag == tag && o.ActiveInHierarchy);
+
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var obj in AllObjects())
+            if (obj.ActiveInHierarchy && obj.GetComponent<T>() is T found) return found;
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>() where T : class
+    {
+        var results = new List<T>();
+        foreach (var obj in AllObjects())
+            if (obj.ActiveInHierarchy) obj.GetComponents(results);
+        return results;
+    }
+
+    /// <summary>Every object in the active scene and among those kept across loads, parents before children.</summary>
+    public IEnumerable<SceneObject> AllObjects()
+    {
+        foreach (var root in Scenes.AllRoots.ToArray())
+            foreach (var obj in Walk(root)) yield return obj;
+    }
+
+    private static IEnumerable<SceneObject> Walk(SceneObject obj)
+    {
+        yield return obj;
+        foreach (var child in obj.Transform.Children.ToArray())
+            foreach (var inner in Walk(child.SceneObject)) yield return inner;
+    }
+
+    private static SceneObject? FindActive(Transform parent, string name)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (!child.SceneObject.ActiveInHierarchy) continue;
+            if (child.SceneObject.Name == name) return child.SceneObject;
+            var found = FindActive(child, name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>The application went to the background (true) or came back (false).</summary>
+    public void NotifyPause(bool paused)
+    {
+        foreach (var component in LiveComponents()) component.OnApplicationPause(paused);
+    }
+
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Tells every live component that the application is closing.</summary>
+    public void NotifyQuit()
+    {
+        foreach (var component in LiveComponents()) component.OnApplicationQuit();
+    }
+
+    private List<Component> LiveComponents()
+    {
+        var live = new List<Component>();
+        foreach (var obj in AllObjects())
+            foreach (var c in obj.Components)
+                if (c.IsActiveAndEnabled) live.Add(c);
+        return live;
+    }
+
+    /// <summary>
+    /// Runs a builder with waking held back, then wakes everything it made in creation order, so a builder
+    /// can set fields after AddComponent before Awake and OnEnable see them.
+    /// </summary>
+    internal void Construct(Action build)
+    {
+        _constructionDepth++;
+        try { build(); }
+        finally { _constructionDepth--; }
+        if (_constructionDepth > 0) return;
+        while (_deferredActivation.Count > 0)
+        {
+            var batch = _deferredActivation.ToArray();
+            _deferredActivation.Clear();
+            foreach (var component in batch) component.RefreshLive();
+        }
+    }
+
+    internal void DeferActivation(Component component)
+    {
+        if (!_deferredActivation.Contains(component)) _deferredActivation.Add(component);
+    }
+
+    internal void Register(Component component)
+    {
+        if (component.Hooks.HasUpdate) _updates.Add(component);
+        if (component.Hooks.HasLateUpdate) _lateUpdates.Add(component);
+    }
+
+    internal void Unregister(Component component)
+    {
+        if (component.Hooks.HasUpdate) _updates.Remove(component);
+        if (component.Hooks.HasLateUpdate) _lateUpdates.Remove(component);
+    }
+
+    internal void QueueStart(Component component) => _pendingStart.Add(component);
+
+    private void RunStarts()
+    {
+        while (_pendingStart.Count > 0)
+        {
+            _startSnapshot.Clear();
+            _startSnapshot.AddRange(_pendingStart);
+            _pendingStart.Clear();
+            foreach (var component in _startSnapshot) component.RunStart();
+        }
+    }
+
+    private void RunUpdates(List<Component> list, bool late)
+    {
+        _tickSnapshot.Clear();
+        _tickSnapshot.AddRange(list);
+        foreach (var component in _tickSnapshot)
+        {
+            // A component that became live during this tick waits for its Start on the next one.
+            if (!component.IsActiveAndEnabled || !component.Started) continue;
+            if (late) component.RunLateUpdate();
+            else component.RunUpdate();
+        }
+    }
+
+    private void ApplyDestruction()
+    {
+        double now = Time.TimePrecise + Scheduler.Epsilon;
+        for (int i = 0; i < _delayedDestroys.Count; i++)
+        {
+            if (_delayedDestroys[i].Due > now) continue;
+            var target = _delayedDestroys[i].Target;
+            _delayedDestroys.RemoveAt(i--);
+            if (!target.IsDestroyed && !target.DestroyRequested)
+            {
+                target.DestroyRequested = true;
+                _destroyQueue.Add(target);
+            }
+        }
+        // Destroying can destroy more (OnDestroy of one object may remove another); loop until quiet.
+        while (_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0)
+        {
+            var components = _componentDestroyQueue.ToArray();
+            _componentDestroyQueue.Clear();
+            foreach (var component in components) DestroyComponentNow(component);
+            var objects = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var obj in objects) if (!obj.IsDestroyed) obj.DestroyNow();
+        }
+    }
+
+    private static void DestroyComponentNow(Component component)
+    {
+        component.DestroyNow();
+        component.SceneObject.RemoveComponent(component);
+    }
+}

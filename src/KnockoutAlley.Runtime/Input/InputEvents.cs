@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace KnockoutAlley.Runtime;
+
+public enum PointerAction { Down, Move, Up, Cancel }
+
+/// <summary>
+/// A raw finger (or mouse button) event from the window or an input script, in screen pixels with the
+/// origin at the bottom-left corner and y up. The mouse's left button is finger 0.
+/// </summary>
+public readonly record struct PointerEvent(int FingerId, PointerAction Action, Vector2 Position);
+
+/// <summary>Keys the game listens to. Escape is the phone's Back key.</summary>
+public enum Key
+{
+    None, Escape, Enter, Space, Left, Right, Up, Down, F11, Tab, Backspace,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+}

@@ -1,0 +1,40 @@
+namespace KnockoutAlley.Runtime;
+
+/// <summary>How a surface looks: a colour, an optional texture and a shader name.</summary>
+public sealed class Material
+{
+    public const string LitShader = "Lit";
+    public const string TransparentShader = "Transparent/Diffuse";
+    public const string UnlitShader = "Unlit";
+
+    public Material(string name, Color color, Texture2D? texture = null)
+    {
+        Name = name;
+        Color = color;
+        Texture = texture;
+    }
+
+    /// <summary>A copy that can be changed (faded, recoloured) without touching the original.</summary>
+    public Material(Material source)
+    {
+        Name = source.Name;
+        Color = source.Color;
+        Texture = source.Texture;
+        Shader = source.Shader;
+        Emission = source.Emission;
+    }
+
+    public string Name { get; set; }
+    public Color Color { get; set; }
+    public Texture2D? Texture { get; set; }
+    /// <summary>Added to the lit colour, for flashes and neon.</summary>
+    public Color Emission { get; set; } = Color.Black;
+
+    /// <summary>"Lit" by default; a shader whose name starts with "Transparent" blends by the colour's alpha.</summary>
+    public string Shader { get; set; } = LitShader;
+
+    public bool IsTransparent => Shader.StartsWith("Transparent", StringComparison.Ordinal);
+    public bool IsUnlit => Shader == UnlitShader;
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,116 @@
+namespace KnockoutAlley.Runtime;
+
+/// <summary>
+/// Loads scenes from the scene list by name or build index. A load asked for during a tick happens at the
+/// end of that tick; the old scene's objects are destroyed (except those kept across loads), the new
+/// scene is built, and <see cref="SceneLoaded"/> is raised once its objects have woken.
+/// </summary>
+public sealed class SceneManager
+{
+    /// <summary>How long a background load takes to prepare, in ticks (a loading screen can show it).</summary>
+    public const int AsyncPrepareTicks = 30;
+
+    private readonly World _world;
+    private readonly SceneList _list;
+    private int? _pendingIndex;
+    private SceneLoadOperation? _asyncLoad;
+
+    internal SceneManager(World world, SceneList list)
+    {
+        _world = world;
+        _list = list;
+        Persistent = new Scene("DontDestroyOnLoad", -1) { IsLoaded = true };
+        Active = new Scene("Untitled", -1) { IsLoaded = true };
+    }
+
+    public SceneList List => _list;
+    public Scene Active { get; private set; }
+    /// <summary>Holds the objects kept across scene loads.</summary>
+    public Scene Persistent { get; }
+
+    public event Action<Scene>? SceneLoaded;
+    public event Action<Scene>? SceneUnloaded;
+
+    public bool LoadScene(string name) => LoadScene(ResolveName(name));
+
+    public bool LoadScene(int buildIndex)
+    {
+        if (!IsValid(buildIndex)) return false;
+        if (_world.IsTicking) _pendingIndex = buildIndex;
+        else SwitchTo(buildIndex);
+        return true;
+    }
+
+    /// <summary>Starts a background load; null (with a log line) when the scene is not in the list.</summary>
+    public SceneLoadOperation? LoadSceneAsync(string name) => LoadSceneAsync(ResolveName(name));
+
+    public SceneLoadOperation? LoadSceneAsync(int buildIndex)
+    {
+        if (!IsValid(buildIndex)) return null;
+        _asyncLoad = new SceneLoadOperation(_list.NameAt(buildIndex), buildIndex, AsyncPrepareTicks);
+        return _asyncLoad;
+    }
+
+    public void DontDestroyOnLoad(SceneObject obj)
+    {
+        var root = obj.Transform.Root.SceneObject;
+        root.Scene.RemoveRoot(root);
+        root.MoveToScene(Persistent);
+        Persistent.AddRoot(root);
+    }
+
+    /// <summary>Every root object: the active scene's first, then those kept across loads.</summary>
+    public IEnumerable<SceneObject> AllRoots => Active.Roots.Concat(Persistent.Roots);
+
+    private int ResolveName(string name)
+    {
+        int index = _list.IndexOf(name);
+        if (index < 0) _world.Log.Error($"Scene '{name}' cannot be loaded: it is not in the scene list ({string.Join(", ", _list.Names)}).");
+        return index;
+    }
+
+    private bool IsValid(int buildIndex)
+    {
+        if (buildIndex >= 0 && buildIndex < _list.Count) return true;
+        if (buildIndex >= _list.Count) _world.Log.Error($"Scene index {buildIndex} cannot be loaded: the scene list has {_list.Count} scenes.");
+        return false;
+    }
+
+    /// <summary>Called at the end of every tick: advances a background load and applies a pending switch.</summary>
+    internal void EndOfTick()
+    {
+        if (_asyncLoad != null)
+        {
+            var load = _asyncLoad;
+            load.TicksElapsed++;
+            load.Progress = Math.Min(0.9f, 0.9f * load.TicksElapsed / load.TicksToPrepare);
+            if (load.TicksElapsed >= load.TicksToPrepare && load.AllowSceneActivation)
+            {
+                _asyncLoad = null;
+                _pendingIndex = null;
+                SwitchTo(load.BuildIndex);
+                load.Complete();
+            }
+        }
+        if (_pendingIndex is int index)
+        {
+            _pendingIndex = null;
+            SwitchTo(index);
+        }
+    }
+
+    private void SwitchTo(int buildIndex)
+    {
+        var old = Active;
+        foreach (var root in old.Roots.ToArray()) root.DestroyNow();
+        old.IsLoaded = false;
+        SceneUnloaded?.Invoke(old);
+
+        var scene = new Scene(_list.NameAt(buildIndex), buildIndex);
+        Active = scene;
+        _world.Log.Debug($"Loading scene '{scene.Name}' ({buildIndex}).");
+        _world.Construct(() => _list.BuilderAt(buildIndex)(_world));
+        scene.IsLoaded = true;
+        SceneLoaded?.Invoke(scene);
+    }
+}

@@ -1,0 +1,181 @@
+using System.Numerics;
+
+namespace KnockoutAlley.Runtime;
+
+/// <summary>
+/// An object in a scene: a name, a tag, an activation switch, a transform and the components that give it
+/// behaviour. Create them through <see cref="World.CreateObject"/> or <see cref="World.Instantiate"/>.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+
+    internal SceneObject(World world, string name, Scene scene)
+    {
+        World = world;
+        Name = name;
+        Scene = scene;
+        Transform = new Transform(this);
+        ActiveInHierarchy = true;
+    }
+
+    public World World { get; }
+    public string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public Transform Transform { get; }
+    public Scene Scene { get; internal set; }
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>True once the object has been removed from the world at the end of a tick.</summary>
+    public bool IsDestroyed { get; internal set; }
+    internal bool DestroyRequested { get; set; }
+
+    public bool ActiveSelf => _activeSelf;
+    public bool ActiveInHierarchy { get; private set; }
+
+    /// <summary>Slash-separated names from the root, as the state snapshot lists it.</summary>
+    public string Path => Transform.Parent == null ? Name : Transform.Parent.SceneObject.Path + "/" + Name;
+
+    public Vector3 Position
+    {
+        get => Transform.Position;
+        set => Transform.Position = value;
+    }
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        _activeSelf = active;
+        RefreshHierarchy();
+    }
+
+    public T AddComponent<T>() where T : Component, new() => (T)Attach(new T());
+
+    public Component AddComponent(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
+            throw new ArgumentException($"{type.Name} is not a component type.", nameof(type));
+        return Attach((Component)Activator.CreateInstance(type)!);
+    }
+
+    private Component Attach(Component component)
+    {
+        component.Attach(this);
+        _components.Add(component);
+        component.RefreshLive();
+        return component;
+    }
+
+    internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T match && !c.IsDestroyed) return match;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        foreach (var c in _components)
+            if (c is T match && !c.IsDestroyed) results.Add(match);
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var results = new List<T>();
+        CollectInChildren(results, includeInactive);
+        return results;
+    }
+
+    private void CollectInChildren<T>(List<T> results, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        GetComponents(results);
+        foreach (var child in Transform.Children) child.SceneObject.CollectInChildren(results, includeInactive);
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var found = t.SceneObject.GetComponent<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Calls the named method on every component of this object that has one.</summary>
+    public void SendMessage(string methodName, object? argument = null)
+    {
+        // Copy first: a receiver may add or remove components.
+        foreach (var component in _components.ToArray())
+            if (!component.IsDestroyed) MessageDispatch.Call(component, methodName, argument);
+    }
+
+    /// <summary>Like <see cref="SendMessage"/>, for this object and every active descendant.</summary>
+    public void BroadcastMessage(string methodName, object? argument = null)
+    {
+        if (!ActiveInHierarchy) return;
+        SendMessage(methodName, argument);
+        foreach (var child in Transform.Children.ToArray()) child.SceneObject.BroadcastMessage(methodName, argument);
+    }
+
+    internal void OnParentChanged()
+    {
+        var parent = Transform.Parent;
+        if (parent == null) Scene.AddRoot(this);
+        else
+        {
+            Scene.RemoveRoot(this);
+            MoveToScene(parent.SceneObject.Scene);
+        }
+        RefreshHierarchy();
+    }
+
+    internal void MoveToScene(Scene scene)
+    {
+        Scene = scene;
+        foreach (var child in Transform.Children) child.SceneObject.MoveToScene(scene);
+    }
+
+    internal void RefreshHierarchy()
+    {
+        bool parentActive = Transform.Parent?.SceneObject.ActiveInHierarchy ?? true;
+        ActiveInHierarchy = _activeSelf && parentActive && !IsDestroyed;
+        foreach (var component in _components.ToArray()) component.RefreshLive();
+        foreach (var child in Transform.Children.ToArray()) child.SceneObject.RefreshHierarchy();
+    }
+
+    internal void DestroyNow()
+    {
+        foreach (var child in Transform.Children.ToArray()) child.SceneObject.DestroyNow();
+        IsDestroyed = true;
+        ActiveInHierarchy = false;
+        foreach (var component in _components.ToArray()) component.DestroyNow();
+        Transform.SetParentSilently(null);
+        Scene.RemoveRoot(this);
+    }
+
+    public override string ToString() => Path;
+}

@@ -1,0 +1,137 @@
+using System.Collections;
+
+namespace KnockoutAlley.Runtime;
+
+/// <summary>
+/// Delayed calls by name and resumable routines. A call or wait of d seconds comes due on the first tick
+/// whose game time has reached its start time plus d; due calls run in the order they were made.
+/// </summary>
+public sealed class Scheduler
+{
+    // Float sums of 1/60 drift a little; a due time this close counts as reached.
+    internal const double Epsilon = 1e-5;
+
+    private struct DelayedCall
+    {
+        public Component Target;
+        public string Method;
+        public double Due;
+        public float Repeat;
+        public long Order;
+    }
+
+    private readonly Clock _clock;
+    private readonly Log _log;
+    private readonly List<DelayedCall> _calls = new();
+    private readonly List<DelayedCall> _dueCalls = new();
+    private readonly List<Routine> _routines = new();
+    private readonly List<Routine> _routineSnapshot = new();
+    private long _nextOrder;
+
+    internal Scheduler(Clock clock, Log log)
+    {
+        _clock = clock;
+        _log = log;
+    }
+
+    public int PendingCallCount => _calls.Count;
+    public int RunningRoutineCount => _routines.Count;
+
+    internal void Invoke(Component target, string method, float delay, float repeat)
+    {
+        _calls.Add(new DelayedCall
+        {
+            Target = target, Method = method, Due = _clock.TimePrecise + Math.Max(0f, delay),
+            Repeat = repeat, Order = _nextOrder++,
+        });
+    }
+
+    internal void CancelInvoke(Component target, string method)
+        => _calls.RemoveAll(c => c.Target == target && c.Method == method);
+
+    internal void CancelInvokesOf(Component target) => _calls.RemoveAll(c => c.Target == target);
+
+    internal bool IsInvoking(Component target, string method)
+    {
+        foreach (var call in _calls)
+            if (call.Target == target && call.Method == method) return true;
+        return false;
+    }
+
+    internal Routine StartRoutine(Component owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body);
+        if (!owner.IsActiveAndEnabled)
+        {
+            _log.Warning($"Routine not started: {owner} is not active.");
+            routine.Stop();
+            return routine;
+        }
+        // The first step runs at once, up to the routine's first wait.
+        if (routine.Step(_clock)) _routines.Add(routine);
+        return routine;
+    }
+
+    internal void StopRoutine(Routine? routine)
+    {
+        if (routine == null) return;
+        routine.Stop();
+        _routines.Remove(routine);
+    }
+
+    internal void StopRoutinesOf(Component owner)
+    {
+        for (int i = _routines.Count - 1; i >= 0; i--)
+        {
+            if (_routines[i].Owner != owner) continue;
+            _routines[i].Stop();
+            _routines.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Runs every delayed call and routine step that is due this tick.</summary>
+    internal void RunDue()
+    {
+        RunDueCalls();
+        RunDueRoutines();
+    }
+
+    private void RunDueCalls()
+    {
+        _dueCalls.Clear();
+        double now = _clock.TimePrecise + Epsilon;
+        for (int i = 0; i < _calls.Count; i++)
+        {
+            if (_calls[i].Due > now) continue;
+            _dueCalls.Add(_calls[i]);
+            if (_calls[i].Repeat > 0f)
+            {
+                var next = _calls[i];
+                next.Due += next.Repeat;
+                _calls[i] = next;
+            }
+            else
+            {
+                _calls.RemoveAt(i--);
+            }
+        }
+        if (_dueCalls.Count > 1) _dueCalls.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
+        foreach (var call in _dueCalls)
+        {
+            if (call.Target.IsDestroyed) continue;
+            if (!MessageDispatch.Call(call.Target, call.Method, null))
+                _log.Warning($"Delayed call '{call.Method}' has no receiver on {call.Target}.");
+        }
+    }
+
+    private void RunDueRoutines()
+    {
+        _routineSnapshot.Clear();
+        _routineSnapshot.AddRange(_routines);
+        foreach (var routine in _routineSnapshot)
+        {
+            if (routine.IsFinished || !routine.IsDue(_clock)) continue;
+            if (!routine.Step(_clock)) _routines.Remove(routine);
+        }
+    }
+}
