@@ -19,6 +19,9 @@ public sealed class InputSystem
     public int ScreenWidth => (int)ScreenSize.X;
     public int ScreenHeight => (int)ScreenSize.Y;
 
+    /// <summary>Where the mouse hovers with no button held (bottom-left origin), for button highlights; null for touch.</summary>
+    public Vector2? HoverPosition { get; set; }
+
     public void Enqueue(PointerEvent e) => _pointerQueue.Enqueue(e);
 
     public void EnqueueKey(Key key, bool down) => _keyQueue.Enqueue((key, down));

@@ -1,0 +1,20 @@
+namespace KnockoutAlley.Runtime;
+
+/// <summary>The key-value store of strings, integers and floats that progress and settings live in.</summary>
+public sealed class StoredPreferences
+{
+    private readonly Dictionary<string, object> _values = new();
+
+    public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+    public void SetString(string key, string value) => _values[key] = value;
+    public void SetInt(string key, int value) => _values[key] = value;
+    public void SetFloat(string key, float value) => _values[key] = value;
+    public bool HasKey(string key) => _values.ContainsKey(key);
+    public void DeleteKey(string key) => _values.Remove(key);
+    public void DeleteAll() => _values.Clear();
+
+    /// <summary>Every key with its value (string, int or float), sorted by key.</summary>
+    public IReadOnlyList<KeyValuePair<string, object>> Snapshot() => _values.OrderBy(p => p.Key, StringComparer.Ordinal).ToList();
+}
