@@ -3,8 +3,9 @@ using System.Numerics;
 namespace KnockoutAlley.Runtime;
 
 /// <summary>
-/// Euler angles in degrees, applied z, then x, then y (roll, pitch, yaw). The world is right-handed with
-/// y up and +z forward, so a yaw of +90° turns an object from facing +z to facing +x.
+/// Euler angles in degrees, applied z, then x, then y (roll, pitch, yaw). The world is left-handed: x to
+/// the right, y up, +z forward (away from a camera that looks along +z), so a yaw of +90° turns an object
+/// from facing +z to facing +x, clockwise seen from above.
 /// </summary>
 public static class Rotations
 {

@@ -1,0 +1,11 @@
+namespace KnockoutAlley;
+
+/// <summary>
+/// Where the running game keeps its files and which time service it asks, set once when the game is
+/// configured for a world; the key classes read their paths from here.
+/// </summary>
+public static class GameFolders
+{
+    public static string PersistentDataPath { get; internal set; } = Path.Combine(Path.GetTempPath(), "KnockoutAlley");
+    public static string DateTimeUrl { get; internal set; } = "";
+}

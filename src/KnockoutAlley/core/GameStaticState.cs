@@ -1,0 +1,34 @@
+using System.Reflection;
+using KnockoutAlley.Runtime;
+
+namespace KnockoutAlley;
+
+/// <summary>
+/// The game's process-wide state, gathered so a new world (a test, a replay) can start from a clean
+/// process state: the static blocks zeroed, every published component instance cleared.
+/// </summary>
+public static class GameStaticState
+{
+    public static IEnumerable<Type> Types => typeof(GameStaticState).Assembly.GetTypes()
+        .Where(t => !t.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false)
+                    && !t.Name.StartsWith('<')
+                    && t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic).Any(f => !f.IsLiteral && !f.IsInitOnly));
+
+    public static void Reset()
+    {
+        foreach (var field in typeof(StaticVariables).GetFields(BindingFlags.Static | BindingFlags.Public))
+            field.SetValue(null, field.FieldType.IsValueType ? Activator.CreateInstance(field.FieldType) : null);
+
+        MyGamePrefs.myScript = null;
+        MyGamePrefs.FactNo = 0;
+        GlobalVariables.isDailyBonusAvaliable = false;
+        NewSwipeScript.swipesDirection = default;
+        TutorialManager.tutoDone = false;
+        HandCollider.specialHit = false;
+
+        foreach (var type in Types)
+            foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+                if (!field.IsInitOnly && !field.IsLiteral && typeof(Component).IsAssignableFrom(field.FieldType))
+                    field.SetValue(null, null);
+    }
+}

@@ -1,0 +1,171 @@
+using KnockoutAlley.Runtime;
+
+namespace KnockoutAlley;
+
+public sealed partial class CharacterControl
+{
+    public const float FacingLeft = -90f;
+    public const float FacingRight = 90f;
+
+    /// <summary>Performs the move for a gesture, unless the fighter is busy or the tutorial holds it back.</summary>
+    public void TakeInputSwipe(swipes gesture)
+    {
+        try
+        {
+            if (_state == playercharacterState.dead && canHit) return;
+            if (takenSwipe) return;
+            bool inTutorial = StaticVariables.tutoShown == "false";
+            if (inTutorial && TutorialManager.tutoDone) return;
+
+            if (gesture == swipes.tapRight) Face(FacingRight);
+            if (inTutorial && !TutorialAccepts(gesture)) return;
+
+            PerformMove(gesture);
+            if (gesture is not (swipes.down or swipes.rightUp or swipes.leftUp or swipes.None) && _self != null)
+            {
+                _self.SetInteger("SelectedkickNumber", (int)selectedKick);
+                _self.SetTrigger("Hit");
+            }
+            if (!takenSwipe)
+            {
+                takenSwipe = true;
+                swipeTimeVal = Now + waitTimetoHit;
+            }
+        }
+        finally
+        {
+            // The diagonal flag belongs to one delivery only, taken or not.
+            upAlso = false;
+        }
+    }
+
+    /// <summary>During the tutorial only the step's gesture counts; it is reported back to the tutorial.</summary>
+    private bool TutorialAccepts(swipes gesture)
+    {
+        var tutorial = GameManager._instance?._tutoManager;
+        if (tutorial == null) return true;
+        if (gesture is not (swipes.left or swipes.right or swipes.up or swipes.tapLeft or swipes.tapRight)) return true;
+
+        var step = tutorial.direction;
+        bool accepted = gesture switch
+        {
+            swipes.left => step == direcctionForTuto.left || (step == direcctionForTuto.leftUp && upAlso),
+            swipes.right => step == direcctionForTuto.right || (step == direcctionForTuto.rightUp && upAlso),
+            swipes.up => step == direcctionForTuto.up,
+            swipes.tapLeft => step == direcctionForTuto.tapLeft,
+            _ => step == direcctionForTuto.tap,
+        };
+        if (accepted) tutorial.ClearTextAndImage();
+        return accepted;
+    }
+
+    /// <summary>This blow knocks out the last opponent of the level.</summary>
+    private bool IsFinisher()
+    {
+        var manager = EnemyManager._instance;
+        return selectedEnemyHealth > 0f && selectedEnemyHealth <= damage && manager != null && manager._enemies.Count == 1;
+    }
+
+    private void PerformMove(swipes gesture)
+    {
+        switch (gesture)
+        {
+            case swipes.left:
+                SetColliders(false, true);
+                Face(FacingLeft);
+                if (IsFinisher()) BackFlip(-0.2f, towardRight: false);
+                else SideKick(-0.1f, GameManager._instance?._legLeftParticle);
+                break;
+            case swipes.right:
+                SetColliders(false, true);
+                Face(FacingRight);
+                if (IsFinisher()) BackFlip(0.2f, towardRight: true);
+                else SideKick(0.1f, GameManager._instance?._legRightParticle);
+                break;
+            case swipes.up:
+                SetColliders(false, true);
+                Move(kicks.ToCenterPoint, 1f, 0.1f);
+                break;
+            case swipes.down:
+                _self?.SetTrigger("Crouch");
+                break;
+            case swipes.tapLeft:
+                SetColliders(true, false);
+                Face(FacingLeft);
+                if (IsFinisher()) HandsFinisher(0.2f, towardRight: false);
+                else Move(kicks.HandSpecialMiddle, 0.5f, -0.1f);
+                break;
+            case swipes.tapRight:
+                SetColliders(true, false);
+                if (IsFinisher()) HandsFinisher(-0.2f, towardRight: true);
+                else Move(kicks.HandSpecialMiddle, 0.5f, 0.1f);
+                break;
+        }
+    }
+
+    private void Move(kicks move, float wait, float step)
+    {
+        selectedKick = move;
+        waitTimetoHit = wait;
+        MovePlayer(step);
+    }
+
+    private void SideKick(float step, Template? particle)
+    {
+        Move(upAlso ? kicks.SpecialLegUp : kicks.LegMiddle3, 0.5f, step);
+        var spawnPoint = GameManager._instance?.particlePosForLeg;
+        if (particle != null && spawnPoint != null)
+            World.Instantiate(particle, spawnPoint.Position, System.Numerics.Quaternion.Identity);
+    }
+
+    private void BackFlip(float step, bool towardRight)
+    {
+        Move(kicks.BackFlipHit, 2f, step);
+        FaceSelectedOpponent(towardRight);
+        StartSlowMotion(towardRight);
+        if (!towardRight) World.Log.Info("Here");
+    }
+
+    private void HandsFinisher(float step, bool towardRight)
+    {
+        Move(kicks.FinishMoveHands, 2f, step);
+        var opponent = EnemyManager._instance?.selectedEnemy;
+        if (towardRight && opponent != null)
+            World.Log.Info(System.Numerics.Vector3.Distance(Transform.Position, opponent.Transform.Position).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        FaceSelectedOpponent(towardRight);
+        StartSlowMotion(towardRight);
+        World.Log.Info("Here");
+    }
+
+    /// <summary>A finisher turns to the selected opponent when it stands on the other side.</summary>
+    private void FaceSelectedOpponent(bool towardRight)
+    {
+        var opponent = EnemyManager._instance?.selectedEnemy;
+        if (opponent == null) return;
+        if (towardRight && opponent.fromLeft) Face(FacingLeft);
+        else if (!towardRight && !opponent.fromLeft) Face(FacingRight);
+    }
+
+    /// <summary>Slow motion, the opponent knocked back, and the finisher's camera framing.</summary>
+    private void StartSlowMotion(bool towardRight)
+    {
+        HandCollider.specialHit = true;
+        World.Time.TimeScale = SlowMotionScale;
+        EnemyManager._instance?.selectedEnemy?.MoveBack(1.4f);
+        var camera = CameraEffect._instance;
+        if (camera == null) return;
+        if (towardRight)
+        {
+            camera.yOffset = 0f;
+            camera.distance = 1f;
+            camera.rotZVal = 180f;
+        }
+        else
+        {
+            camera.yOffset = 4f;
+            camera.distance = 0f;
+        }
+    }
+
+    private void Face(float yaw) => Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
+}

@@ -1,0 +1,172 @@
+using System.Numerics;
+using KnockoutAlley.Runtime;
+
+namespace KnockoutAlley;
+
+/// <summary>
+/// The player's fighter: turns gestures into moves, switches the fist and foot volumes on, steps toward
+/// the side it attacks, decides when a blow becomes a slow-motion finisher, takes the opponents' blows and
+/// picks the opponent in front of it.
+/// </summary>
+public sealed partial class CharacterControl : Component
+{
+    public const float StartLockSeconds = 3f;
+    public const float SlowMotionScale = 0.5f;
+    public const float TimeScaleSmoothing = 2f;
+
+    public static CharacterControl? _instance;
+
+    public Animator? _self;
+    public bool takenSwipe;
+    public Vector3 val;
+    public float swipeTimeVal;
+    public float enemyDistance;
+    public bool isMineControl;
+    public float selectedEnemyHealth;
+    public SceneObject? handCollider1;
+    public SceneObject? handCollider2;
+    public SceneObject? legCollider1;
+    public SceneObject? legCollider2;
+    public float speed = 2f;
+    public float damage = 10f;
+    public Vector3 target;
+    public Transform? lineCastTarget;
+    public playercharacterState _state;
+    public kicks selectedKick;
+    public float waitTimetoHit;
+    public bool somethingisThere;
+    public bool canHit;
+    public float playerhealthVal;
+    public float tVelocity;
+    public bool upAlso;
+    public bool showIntro;
+
+    private float Now => World.Time.Time;
+
+    protected override void OnEnable()
+    {
+        _instance ??= this;
+        StaticVariables.forMobile = true;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    protected override void Start()
+    {
+        SetColliders(false, false);
+        _self = GetComponentInChildren<Animator>();
+        playerhealthVal = 100f;
+        Invoke(nameof(StrengthStep), StartLockSeconds);
+        takenSwipe = true;
+        swipeTimeVal = Now + StartLockSeconds;
+        if (showIntro) _self?.SetTrigger("ShowIntro");
+    }
+
+    /// <summary>Three seconds in: blows may land, and the equipment's strength is added to the damage.</summary>
+    private void StrengthStep()
+    {
+        if (StaticVariables.tutoShown != "false") canHit = true;
+        else Invoke(nameof(AllowHits), 1f);
+        if (GameManager._instance != null) damage += 4 * GameManager._instance.currentStrength;
+    }
+
+    private void AllowHits() => canHit = true;
+
+    protected override void Update()
+    {
+        if (_state == playercharacterState.dead) return;
+
+        EaseTimeScale();
+        if (Now > swipeTimeVal) takenSwipe = false;
+        PickOpponentInFront();
+        Transform.Position = Rotations.MoveTowards(Transform.Position, target, speed * World.Time.DeltaTime);
+    }
+
+    /// <summary>Holds time still under the pause, quit and story panels; otherwise eases slow motion back to 1.</summary>
+    private void EaseTimeScale()
+    {
+        var clock = World.Time;
+        var hud = GameManager._instance?._uiManager;
+        if (hud != null && hud.HoldsTime)
+        {
+            clock.TimeScale = 0f;
+            return;
+        }
+        clock.TimeScale = GameMath.SmoothDamp(clock.TimeScale, 1f, ref tVelocity, TimeScaleSmoothing, clock.DeltaTime);
+    }
+
+    private void PickOpponentInFront()
+    {
+        if (lineCastTarget == null) return;
+        if (!World.Physics.Linecast(Transform.Position, lineCastTarget.Position, out var hit))
+        {
+            somethingisThere = false;
+            return;
+        }
+        var manager = EnemyManager._instance;
+        if (manager == null || hit.SceneObject.Tag != "Enemy") return;
+        var opponent = hit.SceneObject.GetComponent<EnemyCharacter>();
+        if (opponent != null && opponent != manager.selectedEnemy) manager.selectedEnemy = opponent;
+    }
+
+    /// <summary>Takes an opponent's blow; the jacket divides it. Near the end the continue offer opens.</summary>
+    public void GotHit(int hitDamage)
+    {
+        if (_state == playercharacterState.dead) return;
+        var level = GameManager._instance;
+        int shield = level?.currentShield ?? 0;
+        if (shield != 0) hitDamage /= shield;
+        playerhealthVal -= hitDamage;
+        if (level?._uiManager?.playerHealth is { } bar) bar.FillAmount = playerhealthVal / 100f;
+        if (playerhealthVal <= 15f)
+        {
+            level?.Levelfaildvideo();
+            return;
+        }
+        _self?.SetTrigger("React");
+    }
+
+    public void Dead()
+    {
+        var audio = AudioManager._instance;
+        if (audio?._camAudio != null) audio._camAudio.PlayOneShot(audio.heroDie);
+        _state = playercharacterState.dead;
+        _self?.SetTrigger("Dead");
+    }
+
+    public void SetColliders(bool hands, bool legs)
+    {
+        handCollider1?.SetActive(hands);
+        handCollider2?.SetActive(hands);
+        legCollider1?.SetActive(legs);
+        legCollider2?.SetActive(legs);
+    }
+
+    public void MovePlayer(float step)
+    {
+        if (!somethingisThere) target.X += step;
+    }
+
+    public void OnPunch()
+    {
+        if (StaticVariables.multiPlayerGame) return;
+        if (CameraEffect._instance != null) CameraEffect._instance.camDistanceVal += 0.5f;
+    }
+
+    public void StopCollider() => SetBodyCollider(false);
+
+    public void StartCollider() => SetBodyCollider(true);
+
+    private void SetBodyCollider(bool on)
+    {
+        var body = SceneObject.GetComponent<Collider>();
+        if (body != null) body.Enabled = on;
+    }
+
+    public void SetControlValue(bool mine) => isMineControl = mine;
+
+    public void GotHitMultiPlayer(bool fromServer) => UIManagerMultiPlayer._instance?.SetHealth(fromServer);
+}

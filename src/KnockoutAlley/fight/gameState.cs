@@ -1,0 +1,9 @@
+namespace KnockoutAlley;
+
+/// <summary>How a fight level stands.</summary>
+public enum gameState
+{
+    playing,
+    levelCompleted,
+    levelFailed,
+}

@@ -1,0 +1,8 @@
+namespace KnockoutAlley;
+
+public enum playercharacterState
+{
+    playing,
+    dead,
+    waiting,
+}

@@ -1,0 +1,13 @@
+namespace KnockoutAlley;
+
+/// <summary>The gesture a tutorial step expects.</summary>
+public enum direcctionForTuto
+{
+    tap,
+    right,
+    rightUp,
+    tapLeft,
+    left,
+    leftUp,
+    up,
+}

@@ -1,0 +1,21 @@
+using KnockoutAlley.Runtime;
+
+namespace KnockoutAlley;
+
+/// <summary>Colours and build of one fighter figure.</summary>
+public sealed record FighterLook(
+    Color Skin,
+    Color Shorts,
+    Color Gloves,
+    Color Shoes,
+    Color Hair,
+    float Bulk = 1f,
+    Color? Shirt = null)
+{
+    public static readonly FighterLook Player = new(
+        Skin: Color.Hex("#E0A47A"),
+        Shorts: Color.Hex("#C8202E"),
+        Gloves: Color.Hex("#D7262E"),
+        Shoes: Color.Hex("#F2F2F2"),
+        Hair: Color.Hex("#2A1B14"));
+}
