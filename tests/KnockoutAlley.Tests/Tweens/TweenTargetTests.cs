@@ -64,7 +64,6 @@ public class TweenTargetTests
         Assert.False(f.Tweens.Value(0f, 1f, null!).IsRunning);
 
         Assert.Equal(3, f.LogLines.Lines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("tween not started")));
-        f.Ticks(1);
     }
 
     [Fact]
