@@ -1,7 +1,7 @@
 namespace KnockoutAlley.Runtime;
 
 /// <summary>How a surface looks: a colour, an optional texture and a shader name.</summary>
-public sealed class Material
+public sealed class Material : IFadeable
 {
     public const string LitShader = "Lit";
     public const string TransparentShader = "Transparent/Diffuse";
@@ -26,6 +26,13 @@ public sealed class Material
 
     public string Name { get; set; }
     public Color Color { get; set; }
+
+    /// <summary>The colour's alpha, so fades can drive it.</summary>
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
     public Texture2D? Texture { get; set; }
     /// <summary>Added to the lit colour, for flashes and neon.</summary>
     public Color Emission { get; set; } = Color.Black;
