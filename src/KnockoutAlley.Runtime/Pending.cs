@@ -38,3 +38,23 @@ public static class PendingExtensions
         public bool Linecast(Vector3 from, Vector3 to, out RaycastHit hit) { hit = default; return false; }
     }
 }
+
+public sealed class SphereCollider : Collider
+{
+    public float Radius { get; set; } = 0.5f;
+    public Vector3 Center { get; set; }
+}
+
+public sealed class BoxCollider : Collider
+{
+    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Center { get; set; }
+}
+
+public static class PendingKeys
+{
+    extension(InputSystem input)
+    {
+        public bool GetKeyDown(Key key) => false;
+    }
+}

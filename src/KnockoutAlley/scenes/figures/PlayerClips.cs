@@ -1,0 +1,76 @@
+using static KnockoutAlley.PlayerPoses;
+
+namespace KnockoutAlley;
+
+/// <summary>
+/// The player fighter's clips. Blows land at the frame their limb is fully out; the punches call
+/// "OnPunch" there, the duck raises the guard ("OnColliderOff") and lowers it again ("OnColliderOn").
+/// </summary>
+public static class PlayerClips
+{
+    public static readonly ClipSketch Idle = new ClipSketch("Idle", 1.2f, loop: true)
+        .At(0f, Guard).At(0.6f, GuardLow).At(1.2f, Guard);
+
+    /// <summary>Move 5: a lunging right straight.</summary>
+    public static readonly ClipSketch Punch = new ClipSketch("HandSpecialMiddle", 0.5f)
+        .At(0f, Guard).At(0.08f, Jab.Shift(0, -0.06f, 0.04f)).At(0.16f, Cross).At(0.26f, Cross).At(0.5f, Guard)
+        .Calls(0.16f, "OnPunch");
+
+    /// <summary>Move 8: jab, cross, hook and a rising uppercut to finish.</summary>
+    public static readonly ClipSketch HandsFinisher = new ClipSketch("FinishMoveHands", 2f)
+        .At(0f, Guard).At(0.2f, Jab).At(0.35f, Guard).At(0.5f, Cross).At(0.65f, Guard)
+        .At(0.85f, Hook).At(1.05f, UppercutLoad).At(1.3f, Uppercut).At(1.6f, Uppercut).At(2f, Guard)
+        .Calls(0.2f, "OnPunch").Calls(0.5f, "OnPunch").Calls(0.85f, "OnPunch").Calls(1.3f, "OnPunch");
+
+    /// <summary>Move 9: the middle kick.</summary>
+    public static readonly ClipSketch MiddleKickClip = new ClipSketch("LegMiddle3", 0.5f)
+        .At(0f, Guard).At(0.1f, KickChamber).At(0.2f, MiddleKick).At(0.3f, MiddleKick).At(0.5f, Guard);
+
+    /// <summary>Move 10: the high kick of a diagonal swipe.</summary>
+    public static readonly ClipSketch HighKickClip = new ClipSketch("SpecialLegUp", 0.5f)
+        .At(0f, Guard).At(0.1f, KickChamber).At(0.22f, HighKick).At(0.32f, HighKick).At(0.5f, Guard);
+
+    /// <summary>Move 16: a leap into a flying kick toward the middle.</summary>
+    public static readonly ClipSketch FlyingKickClip = new ClipSketch("ToCenterPoint", 1f)
+        .At(0f, Guard).At(0.2f, JumpLoad).At(0.42f, FlyingKick).At(0.6f, FlyingKick.Shift(0, 0.3f, 0.35f))
+        .At(0.78f, JumpLoad.Shift(0, -0.25f, 0.2f)).At(1f, Guard);
+
+    /// <summary>Move 17: a back flip whose legs whip up through the opponent.</summary>
+    public static readonly ClipSketch BackFlip = new ClipSketch("BackFlipHit", 2f)
+        .At(0f, Guard).At(0.3f, JumpLoad)
+        .At(0.55f, FlipPhase(-80, 0.7f)).At(0.75f, FlipPhase(-170, 1.05f)).At(0.95f, FlipPhase(-260, 0.9f))
+        .At(1.15f, FlipPhase(-350, 0.3f)).At(1.35f, JumpLoad).At(2f, Guard);
+
+    public static readonly ClipSketch Crouch = new ClipSketch("Crouch", 0.5f)
+        .At(0f, Guard).At(0.1f, Duck).At(0.38f, Duck).At(0.5f, Guard)
+        .Calls(0.04f, "OnColliderOff").Calls(0.46f, "OnColliderOn");
+
+    public static readonly ClipSketch React = new ClipSketch("React", 0.45f)
+        .At(0f, Guard).At(0.08f, Struck).At(0.2f, Struck).At(0.45f, Guard);
+
+    public static readonly ClipSketch Death = new ClipSketch("Dead", 1.6f)
+        .At(0f, Guard).At(0.15f, Struck).At(0.5f, Stagger).At(1.1f, Floored).At(1.6f, Floored);
+
+    public static readonly ClipSketch Intro = new ClipSketch("ShowIntro", 1.6f)
+        .At(0f, Guard).At(0.35f, Flex).At(0.8f, Flex).At(1.1f, Guard).At(1.6f, Guard);
+
+    public static readonly ClipSketch Win = new ClipSketch("OnLevelComplete", 1.2f)
+        .At(0f, Guard).At(0.3f, Victory).At(0.55f, VictoryHop).At(0.8f, Victory).At(1.2f, Victory);
+
+    /// <summary>One quarter of the flip: the body turned backwards about the hips, legs kicked overhead.</summary>
+    private static Pose FlipPhase(float hipsPitch, float height) => FlyingKick
+        .With(("Hips", hipsPitch, 0, 0), ("ThighR", -120, 0, 0), ("ShinR", 10, 0, 0), ("ThighL", -100, 0, 0), ("ShinL", 60, 0, 0),
+              ("UpperArmL", -150, 0, -20), ("UpperArmR", -150, 0, 20))
+        .Shift(0, height, -0.1f);
+
+    /// <summary>Move number → clip, for the state machine.</summary>
+    public static readonly (int Move, ClipSketch Clip)[] Moves =
+    [
+        ((int)kicks.HandSpecialMiddle, Punch),
+        ((int)kicks.FinishMoveHands, HandsFinisher),
+        ((int)kicks.LegMiddle3, MiddleKickClip),
+        ((int)kicks.SpecialLegUp, HighKickClip),
+        ((int)kicks.ToCenterPoint, FlyingKickClip),
+        ((int)kicks.BackFlipHit, BackFlip),
+    ];
+}
