@@ -134,7 +134,7 @@ public sealed partial class Animator : Component, IAnimatorState
         }
         if (declared.Type != type)
         {
-            Warn($"parameter '{name}' is a {declared.Type}, not a {type}.");
+            Warn($"parameter '{name}' is of type {declared.Type}, not {type}.");
             return false;
         }
         _values.EnsureKnown(_controller, name, type);
