@@ -3,7 +3,7 @@ namespace KnockoutAlley.Runtime;
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on this object's joints. Parameters set during Update are seen
 /// by the animation phase of the same tick. Calls with an unknown parameter or state, or of the wrong type,
-/// log a warning (once per name) and change nothing.
+/// log a warning (each distinct one once) and change nothing.
 /// </summary>
 public sealed partial class Animator : Component, IAnimatorState
 {

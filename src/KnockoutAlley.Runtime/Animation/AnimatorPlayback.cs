@@ -87,6 +87,8 @@ public sealed partial class Animator
 
     private void WritePose()
     {
+        // An event handler may have swapped the controller, which needs its own binding.
+        if (!EnsureBound()) return;
         var state = _state!;
         float weight = _blendElapsed < _blendDuration ? _blendElapsed / _blendDuration : 1f;
         _pose.Apply(state, state.Clip.ClipTime(_elapsed), weight);
