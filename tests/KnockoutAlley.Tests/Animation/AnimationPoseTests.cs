@@ -88,6 +88,20 @@ public class AnimationPoseTests
     }
 
     [Fact]
+    public void Joints_built_after_the_animator_are_bound_on_first_use()
+    {
+        var world = new World();
+        var root = world.CreateObject("Fighter");
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = Single(AnimationRig.Hold("Lean", 30f));
+        var hips = world.CreateObject("Hips", root.Transform);
+        var spine = world.CreateObject("Spine", hips.Transform);
+        world.Tick();
+
+        Assert.Equal(30f, spine.Transform.LocalEulerAngles.Y, 3);
+    }
+
+    [Fact]
     public void A_disabled_animator_stops_and_picks_up_where_it_left_off()
     {
         var rig = new AnimationRig(Single(AnimationRig.Swing("Turn", 90f)));
