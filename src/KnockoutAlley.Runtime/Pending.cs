@@ -2,12 +2,6 @@ using System.Numerics;
 
 namespace KnockoutAlley.Runtime;
 
-public sealed class Animator : Component
-{
-    public void SetTrigger(string name) { }
-    public void SetInteger(string name, int value) { }
-}
-
 public sealed class Image : Component
 {
     public float FillAmount { get; set; }
