@@ -14,6 +14,8 @@ public sealed class Rigidbody : Component
     // Friction slows spinning this much faster than sliding, so a tumbled body settles quickly.
     private const float SpinFrictionRatio = 4f;
     private const float GroundSlop = 1e-3f;
+    // How fast (radians per second) a grounded body topples onto its nearest face.
+    private const float SettleSpeed = MathF.PI;
 
     private float _mass = 1f;
     private float _drag;
@@ -76,6 +78,12 @@ public sealed class Rigidbody : Component
     public void AddExplosionForce(float force, Vector3 position, float radius, float upwardsModifier = 0f)
     {
         if (IsKinematic) return;
+        if (!float.IsFinite(force) || !IsFinite(position) || float.IsNaN(radius) || !float.IsFinite(upwardsModifier))
+        {
+            World.Log.Warning($"Rigidbody on '{Name}': ignored an explosion with a value that is not a finite number "
+                + $"(force {force}, position {position}, radius {radius}, upwards {upwardsModifier}).");
+            return;
+        }
         var center = Transform.Position;
         float falloff = radius > 0f ? 1f - Vector3.Distance(center, position) / radius : 1f;
         if (!(falloff > 0f)) return;
@@ -125,6 +133,9 @@ public sealed class Rigidbody : Component
             var slowed = Slow(sliding, friction);
             velocity = new Vector3(slowed.X, velocity.Y, slowed.Z);
             spin = Slow(spin, friction * SpinFrictionRatio);
+            var rotation = transform.Rotation;
+            var flat = GroundSettling.NearestFlat(rotation);
+            if (flat != rotation) transform.Rotation = GroundSettling.RotateTowards(rotation, flat, SettleSpeed * deltaTime);
         }
         Velocity = velocity;
         AngularVelocity = spin;
