@@ -13,7 +13,7 @@ namespace KnockoutAlley.Runtime;
 ///   4. Update of every live component that has one;
 ///   5. delayed calls and routine steps that are due;
 ///   6. animation: clips advance and their events fire;
-///   7. contacts: trigger volumes that began to overlap report OnTriggerEnter;
+///   7. contacts: rigid bodies move, then trigger volumes that began to overlap report OnTriggerEnter;
 ///   8. LateUpdate;
 ///   9. tweens;
 ///  10. objects destroyed during the tick (or whose delayed destruction is due) are removed;
