@@ -11,7 +11,6 @@ public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
 
 public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 DeltaPosition, TouchPhase Phase);
 
-public readonly record struct RaycastHit(Collider Collider, SceneObject SceneObject, Vector3 Point, Vector3 Normal, float Distance);
 
 public static class PendingExtensions
 {
@@ -27,22 +26,6 @@ public static class PendingExtensions
         public SceneObject? CurrentSelected => null;
     }
 
-    extension(PhysicsWorld physics)
-    {
-        public bool Linecast(Vector3 from, Vector3 to, out RaycastHit hit) { hit = default; return false; }
-    }
-}
-
-public sealed class SphereCollider : Collider
-{
-    public float Radius { get; set; } = 0.5f;
-    public Vector3 Center { get; set; }
-}
-
-public sealed class BoxCollider : Collider
-{
-    public Vector3 Size { get; set; } = Vector3.One;
-    public Vector3 Center { get; set; }
 }
 
 public static class PendingKeys

@@ -24,7 +24,7 @@ public class ProgressLoadTests
         Assert.Equal(1, StaticVariables.unlockedLevels);
         Assert.Equal(new string('0', 20), StaticVariables.unlockedStars);
         Assert.Equal("10000", StaticVariables.unlockedJackets);
-        Assert.Equal(["00000", "00000", "00000"], new[] { StaticVariables.unlockedGloues, StaticVariables.unlockedStrength, StaticVariables.unlockedtattoos });
+        Assert.Equal(["00000", "00000", "00000"], new[] { StaticVariables.unlockedGloues!, StaticVariables.unlockedStrength!, StaticVariables.unlockedtattoos! });
         Assert.Equal(5, StaticVariables.currenttattoo);
         Assert.Equal([0, 0, 0, 0, 0, 0], new[] { StaticVariables.totalScore, StaticVariables.currentJacket, StaticVariables.currentglouse,
             StaticVariables.currentPower, StaticVariables.currentNormalEnemyDead, StaticVariables.currentFatEnemyDead });

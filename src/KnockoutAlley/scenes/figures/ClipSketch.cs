@@ -1,3 +1,6 @@
+using System.Numerics;
+using KnockoutAlley.Runtime;
+
 namespace KnockoutAlley;
 
 /// <summary>A clip written as key poses over time, plus the method names its frames call.</summary>
@@ -24,5 +27,23 @@ public sealed class ClipSketch(string name, float length, bool loop = false)
     {
         _events.Add((time, method));
         return this;
+    }
+
+    /// <summary>The playable clip: every joint keyed at every key pose, eased between them.</summary>
+    public AnimationClip ToClip()
+    {
+        var clip = new AnimationClip(Name, Length, Loop);
+        var hipsRest = new Vector3(0, FighterFigure.HipsHeight, 0);
+        foreach (var (time, pose) in _keys)
+        {
+            foreach (var joint in Pose.Joints)
+            {
+                var euler = pose[joint];
+                clip.Rotate(Pose.PathOf(joint), time, euler.X, euler.Y, euler.Z, KeyInterpolation.Smooth);
+            }
+            clip.Move("Hips", time, hipsRest + pose.HipsOffset, KeyInterpolation.Smooth);
+        }
+        foreach (var (time, method) in _events) clip.Event(time, method);
+        return clip;
     }
 }

@@ -10,6 +10,7 @@ namespace KnockoutAlley;
 /// </summary>
 public static class FighterFigure
 {
+    public const float HipsHeight = 0.98f;
     public const float FistRadius = 0.13f;
     public const float FootRadius = 0.14f;
 
@@ -43,7 +44,7 @@ public static class FighterFigure
         }
 
         var model = Joint("Model", root, Vector3.Zero);
-        var hips = Joint("Hips", model, new Vector3(0, 0.98f, 0));
+        var hips = Joint("Hips", model, new Vector3(0, HipsHeight, 0));
         Mesh(hips, MeshShape.Box, new Vector3(0.44f * bulk, 0.26f, 0.28f * bulk), new Vector3(0, -0.03f, 0), shorts);
         var spine = Joint("Spine", hips, new Vector3(0, 0.1f, 0));
         Mesh(spine, MeshShape.Capsule, new Vector3(0.4f * bulk, 0.3f, 0.26f * bulk), new Vector3(0, 0.12f, 0), torso);

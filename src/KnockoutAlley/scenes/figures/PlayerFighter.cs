@@ -15,9 +15,11 @@ public static class PlayerFighter
         root.Transform.Position = startPoint;
         root.Transform.Rotation = Rotations.Euler(0, CharacterControl.FacingRight, 0);
 
+        // The body reaches just below the feet: the fighter's line test starts at its root and must not
+        // meet its own body.
         var body = root.AddComponent<BoxCollider>();
-        body.Center = new Vector3(0, 1.05f, 0);
-        body.Size = new Vector3(0.62f, 1.95f, 0.5f);
+        body.Center = new Vector3(0, 0.97f, 0);
+        body.Size = new Vector3(0.62f, 1.96f, 0.5f);
 
         var rig = FighterFigure.Build(world, root, FighterLook.Player);
         foreach (var volume in new[] { rig.FistLeft, rig.FistRight, rig.FootLeft, rig.FootRight })
