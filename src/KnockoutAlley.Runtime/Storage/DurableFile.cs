@@ -30,7 +30,15 @@ internal static class DurableFile
     public static void SyncFolder(string folder)
     {
         if (OperatingSystem.IsWindows()) return;
-        int fd = Native.Open(folder, 0);
+        int fd;
+        try
+        {
+            fd = Native.Open(folder, 0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            throw new IOException($"Could not sync folder {folder}: {e.Message}", e);
+        }
         if (fd < 0) throw new IOException($"Could not open folder {folder} to sync it (errno {Marshal.GetLastPInvokeError()}).");
         try
         {

@@ -30,7 +30,7 @@ public sealed class WebRequest : IRoutineWait
     public int StatusCode => _statusCode;
 
     public byte[] Bytes => _bytes;
-    public string Text => _text ??= Encoding.UTF8.GetString(_bytes);
+    public string Text => IsDone ? _text ??= Encoding.UTF8.GetString(_bytes) : "";
 
     /// <summary>Blocks until the request is done or the time has passed; for tools and tests, never the game loop.</summary>
     public bool WaitForCompletion(TimeSpan timeout) => _completion.Task.Wait(timeout);
