@@ -102,7 +102,7 @@ public sealed class WebClientTests
         var unknown = world.Platform.Web.Post("https://scores.test/other", "body", "text/plain");
         var file = world.Platform.Web.DownloadFile("https://scores.test/top", folder.File("top.json"));
 
-        Assert.True(top.KeepWaiting);
+        Assert.False(top.IsDone);
         Assert.True(new[] { top, down, unknown, file }.All(r => r.WaitForCompletion(Bound)));
         Assert.Equal((200, "[1,2]", (string?)null), (top.StatusCode, top.Text, top.Error));
         Assert.Equal("Connection refused", down.Error);

@@ -21,7 +21,7 @@ public sealed class WebRequest : IRoutineWait
     public string Url { get; }
 
     public bool IsDone => Volatile.Read(ref _done);
-    public bool KeepWaiting => !IsDone;
+    bool IRoutineWait.KeepWaiting => !IsDone;
 
     /// <summary>Null on success; otherwise a short reason, such as a time-out or an HTTP status.</summary>
     public string? Error => _error;
