@@ -112,4 +112,19 @@ public sealed class BinaryRecordsTests
         var padded = BinaryRecords.Serialize(new NotAProfile()).Append((byte)0).ToArray();
         Assert.Throws<RecordFormatException>(() => BinaryRecords.Deserialize<NotAProfile>(padded));
     }
+
+    [Fact]
+    public void An_unknown_entry_nested_past_any_sane_depth_is_refused_without_overflowing_the_stack()
+    {
+        // A two-entry map: the type name, then "x" holding a million arrays one inside the other.
+        var data = new List<byte> { 0xA2, 0x65 };
+        data.AddRange("$type"u8.ToArray());
+        data.Add(0x6B);
+        data.AddRange("NotAProfile"u8.ToArray());
+        data.AddRange([0x61, (byte)'x']);
+        data.AddRange(Enumerable.Repeat((byte)0x81, 1_000_000));
+        data.Add(0x00);
+
+        Assert.Throws<RecordFormatException>(() => BinaryRecords.Deserialize<NotAProfile>(data.ToArray()));
+    }
 }
