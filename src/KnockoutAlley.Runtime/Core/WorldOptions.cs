@@ -13,4 +13,20 @@ public sealed class WorldOptions
 
     /// <summary>The packaged assets folder the game reads its data files from.</summary>
     public string AssetsFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>Where web requests go; null gives a client that fails every request, so nothing touches the network unasked.</summary>
+    public IWebClient? WebClient { get; init; }
+
+    /// <summary>Whether web addresses the game opens may start the desktop browser.</summary>
+    public bool AllowLaunchingBrowser { get; init; }
+
+    public string ProductName { get; init; } = "Knockout Alley";
+    public string Version { get; init; } = "1.0.0";
+    public string PackageId { get; init; } = "com.korvel.knockoutalley";
+
+    /// <summary>The player's language by its English name; null reads it from the locale variables.</summary>
+    public string? SystemLanguage { get; init; }
+
+    /// <summary>A fixed answer for network reachability; null looks at the machine's network interfaces.</summary>
+    public NetworkReachability? NetworkReachability { get; init; }
 }

@@ -1,15 +1,27 @@
 namespace KnockoutAlley.Runtime;
 
-/// <summary>What the world reaches outside itself: storage, web, device facts, addresses.</summary>
+/// <summary>What the world reaches outside itself: storage, web, packaged text, device facts, addresses.</summary>
 public sealed class PlatformServices
 {
-    private readonly World _world;
-
     internal PlatformServices(World world, WorldOptions options)
     {
-        _world = world;
-        Prefs = new StoredPreferences();
+        Prefs = new StoredPreferences(options.DataFolder, world.Log);
+        Web = options.WebClient ?? new OfflineWebClient();
+        Resources = new TextResources(options.AssetsFolder, world.Log);
+        Device = new DeviceInfo(options);
+        Addresses = new AddressOpener(world.Log, options.AllowLaunchingBrowser);
+        PersistentDataPath = options.DataFolder == null ? null : Path.GetFullPath(options.DataFolder);
+        AssetsPath = Resources.AssetsFolder;
     }
 
     public StoredPreferences Prefs { get; }
+    public IWebClient Web { get; }
+    public TextResources Resources { get; }
+    public DeviceInfo Device { get; }
+    public AddressOpener Addresses { get; }
+
+    /// <summary>The folder the game may keep files in, or null when the world keeps everything in memory.</summary>
+    public string? PersistentDataPath { get; }
+
+    public string AssetsPath { get; }
 }
