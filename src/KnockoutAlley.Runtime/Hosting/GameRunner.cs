@@ -79,8 +79,18 @@ public sealed class GameRunner
         return 0;
     }
 
-    private IGameWindow CreateWindow() =>
-        _windowFactory?.Invoke() ?? throw new HostingException("this build cannot open a window; run it with --headless.");
+    private IGameWindow CreateWindow()
+    {
+        if (_windowFactory == null) throw new HostingException("this build cannot open a window; run it with --headless.");
+        try
+        {
+            return _windowFactory();
+        }
+        catch (Exception e) when (e is not HostingException)
+        {
+            throw new HostingException($"cannot open the window ({e.Message}); --headless runs without one.", e);
+        }
+    }
 
     private static void RunHeadless(World world, InputScriptPlayer? player, long tickLimit)
     {
