@@ -1,5 +1,4 @@
 using System.CommandLine.Help;
-using KnockoutAlley;
 using KnockoutAlley.Runtime;
 
 namespace KnockoutAlley.Desktop;
