@@ -32,9 +32,6 @@ public sealed class InputScriptPlayer
         _key = key;
     }
 
-    /// <summary>True once every event has been delivered and nothing is still held down.</summary>
-    public bool Finished => _next >= _script.Events.Count && _releases.Count == 0 && _swipes.Count == 0;
-
     /// <summary>Queues the input due on the tick about to run.</summary>
     public void Feed()
     {
