@@ -1,0 +1,121 @@
+using System.CommandLine;
+using System.Globalization;
+using System.CommandLine.Parsing;
+using KnockoutAlley.Runtime;
+
+namespace KnockoutAlley.Desktop;
+
+/// <summary>The options the game binary takes, and how they turn into <see cref="RunOptions"/>.</summary>
+internal sealed class GameCommandLine
+{
+    private static readonly ParserConfiguration Parsing = new() { ResponseFileTokenReplacer = null };
+
+    private readonly Option<bool> _headless = new("--headless")
+    {
+        Description = "Run without a window or sound; ticks run as fast as they can.",
+    };
+    private readonly Option<string> _scene = new("--scene")
+    {
+        Description = "Start in this scene instead of the start-up scene.",
+        HelpName = "NAME",
+    };
+    private readonly Option<double?> _seconds = new("--seconds")
+    {
+        Description = "Stop after this many seconds of simulated time (real time, not slowed or sped up by the game).",
+        HelpName = "S",
+        CustomParser = result => ParseNumber(result, "--seconds", "a number of seconds, 0 or more",
+            static (string text, out double value) => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && double.IsFinite(value) && value >= 0),
+    };
+    private readonly Option<string> _script = new("--script")
+    {
+        Description = "Feed the timed input events in this file (one a line: <seconds> <event> <fields>).",
+        HelpName = "FILE",
+    };
+    private readonly Option<string> _dump = new("--dump")
+    {
+        Description = "On exit, write the state of the world to this file as JSON.",
+        HelpName = "FILE",
+    };
+    private readonly Option<string> _dataDir = new("--data-dir")
+    {
+        Description = "Keep stored preferences, saved data and logs under this folder.",
+        HelpName = "DIR",
+    };
+    private readonly Option<ulong?> _seed = new("--seed")
+    {
+        Description = "Seed every random draw with this number (0 or more), so a run can be replayed.",
+        HelpName = "N",
+        CustomParser = result => ParseNumber(result, "--seed", $"a whole number from 0 to {ulong.MaxValue}",
+            static (string text, out ulong value) => ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value)),
+    };
+    private readonly Option<string> _log = new("--log")
+    {
+        Description = "Write every log line to this file too.",
+        HelpName = "FILE",
+    };
+    private readonly Option<string> _screenshot = new("--screenshot")
+    {
+        Description = "Save the last drawn frame as a PNG before exit (needs a window).",
+        HelpName = "FILE",
+    };
+    private readonly Option<string> _settings = new("--settings")
+    {
+        Description = "Read service settings (addresses and stand-in behaviour) from this JSON file.",
+        HelpName = "FILE",
+    };
+
+    public GameCommandLine(string productName)
+    {
+        Command = new RootCommand($"{productName}. With no options it opens the game window.")
+        {
+            _headless, _scene, _seconds, _script, _dump, _dataDir, _seed, _log, _screenshot, _settings,
+        };
+        // The version is shown in the game itself; the options above are the whole command line.
+        for (int i = Command.Options.Count - 1; i >= 0; i--)
+            if (Command.Options[i].Name == "--version") Command.Options.RemoveAt(i);
+
+        foreach (var path in new[] { _scene, _script, _dump, _dataDir, _log, _screenshot, _settings })
+        {
+            path.Validators.Add(result =>
+            {
+                if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>()))
+                    result.AddError($"{result.Option.Name} needs a value, not an empty one.");
+            });
+        }
+    }
+
+    public RootCommand Command { get; }
+
+    public ParseResult Parse(string[] args) => Command.Parse(args, Parsing);
+
+    /// <summary>Reads the files the options name; a file that cannot be read or parsed throws <see cref="HostingException"/>.</summary>
+    public RunOptions ToRunOptions(ParseResult result)
+    {
+        var scriptPath = result.GetValue(_script);
+        var settingsPath = result.GetValue(_settings);
+        return new RunOptions
+        {
+            Headless = result.GetValue(_headless),
+            Scene = result.GetValue(_scene),
+            Seconds = result.GetValue(_seconds),
+            Script = scriptPath == null ? null : InputScript.Load(scriptPath),
+            DumpPath = result.GetValue(_dump),
+            DataDir = result.GetValue(_dataDir),
+            Seed = result.GetValue(_seed),
+            LogPath = result.GetValue(_log),
+            ScreenshotPath = result.GetValue(_screenshot),
+            Settings = settingsPath == null ? null : SettingsFile.Load(settingsPath),
+        };
+    }
+
+    private delegate bool TryParse<T>(string text, out T value);
+
+    private static T? ParseNumber<T>(ArgumentResult result, string option, string expected, TryParse<T> tryParse) where T : struct
+    {
+        if (result.Tokens.Count == 0) return null;
+        var text = result.Tokens[0].Value;
+        if (tryParse(text, out var value)) return value;
+        result.AddError($"{option} needs {expected}, not '{text}'.");
+        return null;
+    }
+}

@@ -1,0 +1,138 @@
+namespace KnockoutAlley.Runtime;
+
+/// <summary>
+/// Runs a game from start to exit: builds the world, loads the first scene and ticks it, headless as fast as
+/// it can or in a window at 60 ticks per second of real time. Both loops feed the input script and tick
+/// the world through the same step, so a scripted headless run replays exactly what a window run did.
+/// Startup problems are thrown as <see cref="HostingException"/>.
+/// </summary>
+public sealed class GameRunner
+{
+    /// <summary>Ticks one drawn frame may catch up on; a longer stall is dropped rather than raced through.</summary>
+    public const int MaxTicksPerFrame = 5;
+
+    private readonly IGameDefinition _game;
+    private readonly Func<IGameWindow>? _windowFactory;
+    private readonly TextWriter _console;
+    private readonly TimeProvider _time;
+
+    /// <param name="windowFactory">makes the window for runs that are not headless</param>
+    /// <param name="console">gets warnings and errors (standard error when null)</param>
+    /// <param name="time">the real-time clock that paces window runs</param>
+    public GameRunner(IGameDefinition game, Func<IGameWindow>? windowFactory = null, TextWriter? console = null, TimeProvider? time = null)
+    {
+        _game = game;
+        _windowFactory = windowFactory;
+        _console = console ?? Console.Error;
+        _time = time ?? TimeProvider.System;
+    }
+
+    /// <summary>Runs until the time limit, the window closing or the game quitting; returns the exit code.</summary>
+    public int Run(RunOptions options)
+    {
+        if (options.Headless && options.ScreenshotPath != null)
+            throw new HostingException("--screenshot saves the last drawn frame, and a --headless run draws none; drop one of the two.");
+        var sceneName = options.Scene ?? _game.StartScene;
+        if (_game.Scenes.IndexOf(sceneName) < 0)
+            throw new HostingException($"unknown scene '{sceneName}'; the scenes are: {string.Join(", ", _game.Scenes.Names)}");
+
+        _game.ResetStaticState();
+        var layout = PathLayout.For(ProductFiles.FolderName(_game), options.DataDir);
+        using var logFiles = new RunLogFiles();
+        var log = new Log();
+        log.AddSink(new TextWriterLogSink(_console));
+        log.AddSink(logFiles.Open(Path.Combine(layout.LogFolder, ProductFiles.LogFileName(_game))));
+        if (options.LogPath != null) log.AddSink(logFiles.Open(options.LogPath));
+
+        using var window = options.Headless ? null : CreateWindow();
+        ulong seed = options.Seed ?? (ulong)_time.GetUtcNow().ToUnixTimeMilliseconds();
+        var world = new World(new WorldOptions
+        {
+            Seed = seed,
+            Log = log,
+            Scenes = _game.Scenes,
+            AudioOutput = window?.Audio,
+            DataFolder = layout.DataFolder,
+        });
+        log.Info($"{_game.ProductName} {_game.Version} ({_game.PackageId}), {(window == null ? "headless" : "window")}");
+        log.Info($"Seed: {seed}");
+
+        var player = options.Script == null ? null : new InputScriptPlayer(options.Script, world);
+        long tickLimit = options.Seconds is double seconds ? TickTime.FirstTickAtOrAfter(seconds) : long.MaxValue;
+        try
+        {
+            _game.Configure(world, options.Settings);
+            world.Scenes.LoadScene(sceneName);
+            if (window == null) RunHeadless(world, player, tickLimit);
+            else RunWindowed(world, window, player, tickLimit);
+        }
+        catch (Exception e) when (e is not HostingException)
+        {
+            log.Error($"The run stopped on an unexpected error at tick {world.Time.TickCount}: {e}");
+            throw;
+        }
+
+        world.NotifyQuit();
+        if (options.DumpPath != null) StateSnapshot.WriteFile(options.DumpPath, world, _game.StaticStateTypes);
+        if (window != null && options.ScreenshotPath != null) SaveScreenshot(window, options.ScreenshotPath);
+        log.Info($"Stopped after {world.Time.TickCount} ticks.");
+        return 0;
+    }
+
+    private IGameWindow CreateWindow()
+    {
+        if (_windowFactory == null) throw new HostingException("this build cannot open a window; run it with --headless.");
+        try
+        {
+            return _windowFactory();
+        }
+        catch (Exception e) when (e is not HostingException)
+        {
+            throw new HostingException($"cannot open the window ({e.Message}); --headless runs without one.", e);
+        }
+    }
+
+    private static void RunHeadless(World world, InputScriptPlayer? player, long tickLimit)
+    {
+        while (world.Time.TickCount < tickLimit && !world.QuitRequested) Step(world, player);
+    }
+
+    private void RunWindowed(World world, IGameWindow window, InputScriptPlayer? player, long tickLimit)
+    {
+        long last = _time.GetTimestamp();
+        double owed = 0;
+        while (!window.CloseRequested && !world.QuitRequested && world.Time.TickCount < tickLimit)
+        {
+            long now = _time.GetTimestamp();
+            owed += _time.GetElapsedTime(last, now).TotalSeconds;
+            last = now;
+            int due = (int)(owed / Clock.TickSeconds);
+            owed -= due * (double)Clock.TickSeconds;
+            if (due > MaxTicksPerFrame) due = MaxTicksPerFrame;
+
+            window.PollInput(world);
+            for (int i = 0; i < due && world.Time.TickCount < tickLimit && !world.QuitRequested; i++) Step(world, player);
+            window.Draw(world);
+        }
+    }
+
+    private static void Step(World world, InputScriptPlayer? player)
+    {
+        player?.Feed();
+        world.Tick();
+    }
+
+    private static void SaveScreenshot(IGameWindow window, string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            window.SaveScreenshot(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new HostingException($"cannot save the screenshot '{path}': {e.Message}", e);
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using System.Text.Json;
+
+namespace KnockoutAlley.Runtime;
+
+/// <summary>Everything the host needs to know about a game to run it, headless or in a window.</summary>
+public interface IGameDefinition
+{
+    /// <summary>
+    /// The player-facing name, such as "Knockout Alley". It also names the game's folders (spaces removed)
+    /// and its log file (lower case, spaces as hyphens, ".log").
+    /// </summary>
+    string ProductName { get; }
+
+    string Version { get; }
+
+    string PackageId { get; }
+
+    SceneList Scenes { get; }
+
+    /// <summary>The scene a run starts in when none is asked for.</summary>
+    string StartScene { get; }
+
+    /// <summary>Classes whose static fields the state snapshot lists under "statics".</summary>
+    IEnumerable<Type> StaticStateTypes { get; }
+
+    /// <summary>Puts static state back to how a fresh process has it, so runs in one process repeat exactly.</summary>
+    void ResetStaticState();
+
+    /// <summary>Called once the world exists and before the first scene loads.</summary>
+    /// <param name="settings">the service settings object given with --settings, if any</param>
+    void Configure(World world, JsonElement? settings);
+}

@@ -1,0 +1,132 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace KnockoutAlley.Runtime;
+
+/// <summary>
+/// Timed input events read from a text file, one a line: "&lt;seconds&gt; &lt;event&gt; &lt;fields...&gt;", '#' starts a
+/// comment. A malformed line stops the run with "FILE:LINE: what is wrong".
+/// </summary>
+public sealed class InputScript
+{
+    /// <summary>The width and height script coordinates are given in.</summary>
+    public static readonly Vector2 ReferenceScreen = new(1280, 720);
+
+    private static readonly Key[] NamedKeys = [Key.Escape, Key.Enter, Key.Space, Key.Left, Key.Right, Key.Up, Key.Down];
+
+    private InputScript(string fileName, IReadOnlyList<InputScriptEvent> events)
+    {
+        FileName = fileName;
+        Events = events;
+    }
+
+    public string FileName { get; }
+    public IReadOnlyList<InputScriptEvent> Events { get; }
+
+    public static InputScript Load(string path)
+    {
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new HostingException($"cannot read the input script '{path}': {e.Message}", e);
+        }
+        return Parse(path, text);
+    }
+
+    public static InputScript Parse(string fileName, string text)
+    {
+        var events = new List<InputScriptEvent>();
+        var lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var line = new LineReader(fileName, i + 1, lines[i]);
+            if (line.IsEmpty) continue;
+            var parsed = line.ReadEvent();
+            if (events.Count > 0 && parsed.Time < events[^1].Time)
+                throw line.Error($"time {Format(parsed.Time)} goes backwards (the line before is at {Format(events[^1].Time)})");
+            events.Add(parsed);
+        }
+        return new InputScript(fileName, events);
+    }
+
+    private static string Format(double seconds) => seconds.ToString(CultureInfo.InvariantCulture);
+
+    private sealed class LineReader
+    {
+        private readonly string _fileName;
+        private readonly int _number;
+        private readonly string[] _fields;
+        private int _next;
+
+        public LineReader(string fileName, int number, string text)
+        {
+            _fileName = fileName;
+            _number = number;
+            int comment = text.IndexOf('#');
+            if (comment >= 0) text = text[..comment];
+            _fields = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        }
+
+        public bool IsEmpty => _fields.Length == 0;
+
+        public InputScriptEvent ReadEvent()
+        {
+            double time = ReadNumber("time");
+            if (time < 0) throw Error($"negative time {Format(time)}");
+            var name = ReadField("event name");
+            var result = name switch
+            {
+                "down" => Pointer(time, ScriptEventKind.Down),
+                "move" => Pointer(time, ScriptEventKind.Move),
+                "up" => Pointer(time, ScriptEventKind.Up),
+                "tap" => Pointer(time, ScriptEventKind.Tap),
+                "swipe" => Swipe(time),
+                "key" => new InputScriptEvent(_number, time, ScriptEventKind.Key, Key: ReadKey()),
+                "button" => new InputScriptEvent(_number, time, ScriptEventKind.Button, ButtonName: ReadField("button name")),
+                _ => throw Error($"unknown event '{name}' (expected down, move, up, tap, swipe, key or button)"),
+            };
+            if (_next < _fields.Length) throw Error($"extra field '{_fields[_next]}' after the '{name}' event");
+            return result;
+        }
+
+        public HostingException Error(string problem) => new($"{_fileName}:{_number}: {problem}");
+
+        private InputScriptEvent Pointer(double time, ScriptEventKind kind)
+            => new(_number, time, kind, ReadPoint("x", "y"));
+
+        private InputScriptEvent Swipe(double time)
+        {
+            var from = ReadPoint("x1", "y1");
+            var to = ReadPoint("x2", "y2");
+            double duration = ReadNumber("duration");
+            if (duration <= 0) throw Error($"swipe duration must be more than 0, got {Format(duration)}");
+            return new InputScriptEvent(_number, time, ScriptEventKind.Swipe, from, to, duration);
+        }
+
+        private Vector2 ReadPoint(string xName, string yName) => new((float)ReadNumber(xName), (float)ReadNumber(yName));
+
+        private Key ReadKey()
+        {
+            var name = ReadField("key name");
+            foreach (var key in NamedKeys)
+                if (string.Equals(name, key.ToString(), StringComparison.OrdinalIgnoreCase)) return key;
+            if (name.Length == 1 && char.IsAsciiLetter(name[0])) return Key.A + (char.ToUpperInvariant(name[0]) - 'A');
+            throw Error($"unknown key name '{name}' (expected Escape, Enter, Space, Left, Right, Up, Down or a letter A–Z)");
+        }
+
+        private double ReadNumber(string what)
+        {
+            var field = ReadField(what);
+            if (!double.TryParse(field, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) || !double.IsFinite(value))
+                throw Error($"{what} '{field}' is not a number");
+            return value;
+        }
+
+        private string ReadField(string what)
+        {
+            if (_next >= _fields.Length) throw Error($"missing field: {what}");
+            return _fields[_next++];
+        }
+    }
+}

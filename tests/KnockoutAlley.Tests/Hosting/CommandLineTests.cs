@@ -1,0 +1,107 @@
+using System.Text.Json;
+using KnockoutAlley.Desktop;
+
+namespace KnockoutAlley.Tests.Hosting;
+
+[Collection(HostCollection.Name)]
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Every_option_reaches_the_run_options()
+    {
+        var script = _folder.Write("moves.txt", "0.5 tap 10 20\n");
+        var settings = _folder.Write("services.json", """{ "lobby": "http://127.0.0.1:9000", "offline": true }""");
+        var commandLine = new GameCommandLine("Tick Counter");
+        var parsed = commandLine.Parse([
+            "--headless", "--scene", "Other", "--seconds", "2.5", "--script", script, "--dump", "out.json",
+            "--data-dir", "data", "--seed", "18446744073709551615", "--log", "run.log", "--screenshot", "last.png",
+            "--settings", settings,
+        ]);
+        Assert.Empty(parsed.Errors);
+
+        var options = commandLine.ToRunOptions(parsed);
+
+        Assert.True(options.Headless);
+        Assert.Equal("Other", options.Scene);
+        Assert.Equal(2.5, options.Seconds);
+        Assert.Equal(0.5, Assert.Single(options.Script!.Events).Time);
+        Assert.Equal("out.json", options.DumpPath);
+        Assert.Equal("data", options.DataDir);
+        Assert.Equal(ulong.MaxValue, options.Seed);
+        Assert.Equal("run.log", options.LogPath);
+        Assert.Equal("last.png", options.ScreenshotPath);
+        Assert.Equal("http://127.0.0.1:9000", options.Settings!.Value.GetProperty("lobby").GetString());
+    }
+
+    [Fact]
+    public void Options_left_out_stay_unset()
+    {
+        var commandLine = new GameCommandLine("Tick Counter");
+        var options = commandLine.ToRunOptions(commandLine.Parse([]));
+
+        Assert.False(options.Headless);
+        Assert.Null(options.Scene);
+        Assert.Null(options.Seconds);
+        Assert.Null(options.Seed);
+        Assert.Null(options.Script);
+        Assert.Null(options.Settings);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_with_its_description()
+    {
+        var stdout = new StringWriter();
+        int exit = Program.Run(["--help"], stdout, new StringWriter(), new TickCounterGame(), null);
+
+        Assert.Equal(0, exit);
+        var help = stdout.ToString();
+        string[] options = ["--headless", "--scene", "--seconds", "--script", "--dump", "--data-dir", "--seed", "--log", "--screenshot", "--settings", "--help"];
+        foreach (var line in help.Split('\n').Where(l => l.TrimStart().StartsWith('-')))
+            Assert.Matches(@"--[a-z-]+( <[A-Z]+>)?\s{2,}\S", line);
+        foreach (var option in options) Assert.Contains(option, help);
+        Assert.DoesNotContain("--version", help);
+    }
+
+    [Theory]
+    [InlineData("--seconds|abc", "--seconds")]
+    [InlineData("--seconds|-1", "--seconds")]
+    [InlineData("--seconds|Infinity", "--seconds")]
+    [InlineData("--seconds", "--seconds")]
+    [InlineData("--seed|-5", "--seed")]
+    [InlineData("--seed|1.5", "--seed")]
+    [InlineData("--seed|1|--seed|2", "--seed")]
+    [InlineData("--scene", "--scene")]
+    [InlineData("--dump|", "--dump")]
+    [InlineData("--bogus", "--bogus")]
+    [InlineData("--headless|--screenshot|last.png", "--screenshot")]
+    [InlineData("--scene|Nowhere", "unknown scene 'Nowhere'; the scenes are: Counter, Other")]
+    [InlineData("--script|{dir}/missing.txt", "missing.txt")]
+    [InlineData("--script|{dir}/broken.txt", "broken.txt:2: unknown event 'jump'")]
+    [InlineData("--settings|{dir}/missing.json", "missing.json")]
+    [InlineData("--settings|{dir}/malformed.json", "malformed.json' is not valid JSON")]
+    [InlineData("--settings|{dir}/list.json", "list.json' must hold a JSON object, not an array")]
+    [InlineData("--log|{dir}/broken.txt/run.log", "cannot write the log file")]
+    public void A_bad_option_stops_with_exit_code_2_and_names_the_problem(string args, string expected)
+    {
+        _folder.Write("broken.txt", "0 tap 1 2\n1 jump\n");
+        _folder.Write("malformed.json", """{ "lobby": """);
+        _folder.Write("list.json", "[1, 2]");
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        var argv = new List<string> { "--data-dir", _folder.Root };
+        // A case that wrongly passed would otherwise open a window or run for ever.
+        if (!args.Contains("--headless")) argv.Add("--headless");
+        if (!args.Contains("--seconds")) argv.AddRange(["--seconds", "0"]);
+        argv.AddRange(args.Replace("{dir}", _folder.Root).Split('|'));
+
+        int exit = Program.Run([.. argv], stdout, stderr, new TickCounterGame(), null);
+
+        Assert.Equal(2, exit);
+        Assert.Contains(expected, stderr.ToString());
+        Assert.Empty(stdout.ToString());
+    }
+}
