@@ -3,17 +3,27 @@ using KnockoutAlley.Runtime;
 
 namespace KnockoutAlley;
 
-/// <summary>Knockout Alley as the host runs it.</summary>
+/// <summary>Knockout Alley as the host runs it: its scenes, its process-wide state and its settings.</summary>
 public sealed class KnockoutAlleyGame : IGameDefinition
 {
     public string ProductName => "Knockout Alley";
     public string Version => "1.0.0";
-    public string PackageId => "com.knockoutalley.game";
-    public SceneList Scenes { get; } = new SceneList().Add("Theme1", _ => { });
-    public string StartScene => "Theme1";
-    public IEnumerable<Type> StaticStateTypes => [];
+    public string PackageId => "com.korvel.knockoutalley";
 
-    public void ResetStaticState() { }
+    /// <summary>Scenes in build order; until the menu exists the first fight scene opens the game.</summary>
+    public SceneList Scenes { get; } = new SceneList()
+        .Add(Theme1Scene.Name, Theme1Scene.Build);
 
-    public void Configure(World world, JsonElement? settings) { }
+    public string StartScene => Theme1Scene.Name;
+    public IEnumerable<Type> StaticStateTypes => GameStaticState.Types;
+
+    public void ResetStaticState() => GameStaticState.Reset();
+
+    public void Configure(World world, JsonElement? settings)
+    {
+        GameFolders.PersistentDataPath = world.Platform.PersistentDataPath ?? GameFolders.PersistentDataPath;
+        if (settings is { ValueKind: JsonValueKind.Object } values
+            && values.TryGetProperty("dateTimeUrl", out var url) && url.ValueKind == JsonValueKind.String)
+            GameFolders.DateTimeUrl = url.GetString() ?? "";
+    }
 }

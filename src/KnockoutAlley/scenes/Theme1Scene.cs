@@ -11,6 +11,7 @@ public static class Theme1Scene
 
     public static void Build(World world)
     {
+        world.CreateObject("ProgressLoader").AddComponent<UnlockSetter>();
         BackAlleyArena.Build(world);
         BackAlleyArena.AddLights(world);
         FightCamera.Create(world, PlayerStart);
