@@ -131,8 +131,7 @@ public sealed partial class CharacterControl : Component
 
     public void Dead()
     {
-        var audio = AudioManager._instance;
-        if (audio?._camAudio != null) audio._camAudio.PlayOneShot(audio.heroDie);
+        AudioManager.PlayOnCamera(AudioManager._instance?.heroDie);
         _state = playercharacterState.dead;
         _self?.SetTrigger("Dead");
     }

@@ -3,17 +3,25 @@ using KnockoutAlley.Runtime;
 namespace KnockoutAlley;
 
 /// <summary>
-/// The fight level flow. For now it carries what the fighter and the recognisers read of it: the fight
-/// state, the strength and shield of the equipment, the tutorial, the side-kick effects and the HUD.
+/// The fight level flow. For now it carries what the fighters, blows and recognisers use of it: the fight
+/// state, the strength and shield of the equipment, the tutorial, the effect templates, the counters and
+/// the HUD.
 /// </summary>
 public sealed class GameManager : Component
 {
     public static GameManager? _instance;
 
+    public Template? _hitParticle;
+    public Template? _hitParticle1;
     public Template? _legRightParticle;
     public Template? _legLeftParticle;
     public Transform? particlePosForLeg;
+    public Template? scorePopUpeffect;
+    public Template? _specialHitEffect;
     public UiManager? _uiManager;
+    public int currentTargetCount;
+    public int currentHits;
+    public int currentScore;
     public int currentStrength;
     public int currentShield;
     public gameState _state;
@@ -27,6 +35,16 @@ public sealed class GameManager : Component
     protected override void OnDisable()
     {
         if (_instance == this) _instance = null;
+    }
+
+    /// <summary>A landed blow of the player: 18 for a foot, 8 for a fist.</summary>
+    public void IncreaseScore(bool fromLeg)
+    {
+    }
+
+    /// <summary>No opponent is left: the level is won.</summary>
+    public void OnlevelComplete()
+    {
     }
 
     /// <summary>Offers to continue by watching a video once the player is nearly beaten.</summary>

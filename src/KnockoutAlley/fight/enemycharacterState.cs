@@ -1,0 +1,10 @@
+namespace KnockoutAlley;
+
+public enum enemycharacterState
+{
+    idle,
+    run,
+    hitting,
+    readytoHitPlayer,
+    movingBack,
+}
