@@ -58,8 +58,8 @@ internal sealed class UiPointers
                 if (pointer.DropdownItem < 0) dropdown.Hide();
                 break;
             case TouchPhase.Began:
-                ui.CurrentSelected = under?.SceneObject;
                 pointer.Pressed = under != null && under.IsInteractable() ? under : null;
+                ui.CurrentSelected = pointer.Pressed?.SceneObject;
                 pointer.OverPressed = pointer.Pressed != null;
                 break;
             case TouchPhase.Moved:
