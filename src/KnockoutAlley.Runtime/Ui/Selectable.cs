@@ -28,7 +28,15 @@ public abstract class Selectable : Component
         }
     }
 
-    internal Graphic? ResolvedTarget => _targetGraphic ?? (_defaultTarget ??= SceneObject.GetComponent<Graphic>());
+    internal Graphic? ResolvedTarget
+    {
+        get
+        {
+            if (_targetGraphic != null) return _targetGraphic;
+            if (_defaultTarget is not { IsDestroyed: false }) _defaultTarget = SceneObject.GetComponent<Graphic>();
+            return _defaultTarget;
+        }
+    }
 
     /// <summary>Live, switched on, and not locked by a canvas group above it.</summary>
     public bool IsInteractable()
