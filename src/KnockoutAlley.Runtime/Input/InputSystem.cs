@@ -40,11 +40,24 @@ public sealed class InputSystem
     /// <summary>The Back key (Escape on the desktop) went down this tick.</summary>
     public bool BackPressed => _keys.WentDown(Key.Escape);
 
-    public void Enqueue(PointerEvent e) => _touches.Enqueue(e);
+    public void Enqueue(PointerEvent e)
+    {
+        if (!float.IsFinite(e.Position.X) || !float.IsFinite(e.Position.Y) || !Enum.IsDefined(e.Action))
+        {
+            _world.Log.Warning($"Input: ignored pointer event {e}.");
+            return;
+        }
+        _touches.Enqueue(e);
+    }
 
     public void EnqueueKey(Key key, bool down)
     {
         if (key == Key.None) return;
+        if (!Enum.IsDefined(key))
+        {
+            _world.Log.Warning($"Input: ignored unknown key {(int)key}.");
+            return;
+        }
         _keys.Enqueue(key, down);
     }
 

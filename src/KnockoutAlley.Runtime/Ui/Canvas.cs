@@ -1,6 +1,9 @@
 namespace KnockoutAlley.Runtime;
 
-/// <summary>The root of a UI tree, covering the whole screen. Canvases draw lowest sort order first.</summary>
+/// <summary>
+/// The root of a UI tree. Its rectangle is always the whole screen in canvas units, whatever its own
+/// transform says. Canvases draw lowest sort order first; one nested in another is drawn on its own.
+/// </summary>
 public sealed class Canvas : Component
 {
     public int SortOrder { get; set; }

@@ -79,13 +79,17 @@ public class TouchInputTests
     }
 
     [Fact]
-    public void StrayEventsForUnknownFingersAreIgnored()
+    public void StrayEventsAreIgnoredAndBadOnesLogged()
     {
         var world = new World();
+        var sink = new MemoryLogSink();
+        world.Log.AddSink(sink);
+        world.Input.Enqueue(new PointerEvent(4, PointerAction.Down, new Vector2(float.NaN, 0)));
         world.Input.Enqueue(new PointerEvent(5, PointerAction.Move, A));
         world.Input.Enqueue(new PointerEvent(6, PointerAction.Up, A));
         world.Tick();
         Assert.Equal(0, world.Input.TouchCount);
         Assert.Throws<ArgumentOutOfRangeException>(() => world.Input.GetTouch(0));
+        Assert.Contains(sink.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("NaN"));
     }
 }
