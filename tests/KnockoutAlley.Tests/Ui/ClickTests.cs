@@ -125,6 +125,25 @@ public class ClickTests
     }
 
     [Fact]
+    public void ToggleFlipsOnTapAndShowsItsCheckmarkOnlyWhenOn()
+    {
+        var canvas = UiFixture.MakeCanvas(_world, "Settings", sortOrder: 1);
+        var obj = UiFixture.MakeBox(_world, "Sound", canvas.Transform, 900, 100, 50, 50);
+        obj.AddComponent<Image>();
+        var toggle = obj.AddComponent<Toggle>();
+        var check = _world.CreateObject("Check", obj.Transform).AddComponent<Image>();
+        toggle.Checkmark = check;
+        var values = new List<bool>();
+        toggle.OnValueChanged.AddListener(values.Add);
+
+        Assert.False(check.Enabled);
+        UiFixture.Tap(_world, new Vector2(925, 125));
+        UiFixture.Tap(_world, new Vector2(925, 125));
+        Assert.Equal([true, false], values);
+        Assert.False(check.Enabled);
+    }
+
+    [Fact]
     public void TryGetButtonCentreFindsActiveInteractableButtonsInScreenPixels()
     {
         _world.Input.ScreenSize = new Vector2(1920, 1080);

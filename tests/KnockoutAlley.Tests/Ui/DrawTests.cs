@@ -99,7 +99,6 @@ public class DrawTests
     public void CanvasesDrawInSortOrderAndInactiveObjectsAreSkipped()
     {
         var top = UiFixture.MakeCanvas(_world, "Top", sortOrder: 2);
-        _texture.Apply();
         UiFixture.MakeImage(_world, "A", top.Transform, 0, 0, 10, 10).Sprite = new Texture2D("top", 1, 1);
         UiFixture.MakeImage(_world, "B", _canvas.Transform, 0, 0, 10, 10).Sprite = new Texture2D("first", 1, 1);
         UiFixture.MakeImage(_world, "C", _canvas.Transform, 0, 0, 10, 10).Sprite = new Texture2D("second", 1, 1);
