@@ -2,21 +2,160 @@ using System.Numerics;
 
 namespace KnockoutAlley.Runtime;
 
+/// <summary>
+/// The UI's event system and drawing. Every canvas covers the screen at the reference size scaled to it;
+/// taps go to the top-most raycast target under them (later siblings and higher sort orders on top), and
+/// clicks run during <see cref="ProcessInput"/>, inside the tick.
+/// </summary>
 public sealed class UiSystem
 {
     private readonly World _world;
+    private readonly List<Canvas> _canvases = new();
+    private readonly UiPointers _pointers = new();
+    private int _nextSequence;
+    private SceneObject? _selected;
+    private Dropdown? _openDropdown;
 
     internal UiSystem(World world) => _world = world;
 
-    internal void ProcessInput() { }
+    /// <summary>The size the UI is laid out for, in canvas units.</summary>
+    public Vector2 ReferenceResolution { get; set; } = new(1280, 720);
 
-    /// <summary>Draws every canvas, lowest sort order first.</summary>
-    public void Draw(IUiPainter painter) { }
+    /// <summary>0 scales with the screen's width alone, 1 with its height alone; between blends the two.</summary>
+    public float MatchWidthOrHeight { get; set; } = 0.5f;
 
-    /// <summary>Centre of the active button with this object name, in screen pixels (bottom-left origin, y up).</summary>
+    /// <summary>Screen pixels per canvas unit.</summary>
+    public float ScaleFactor
+    {
+        get
+        {
+            var screen = _world.Input.ScreenSize;
+            var reference = ReferenceResolution;
+            if (screen.X <= 0f || screen.Y <= 0f || reference.X <= 0f || reference.Y <= 0f) return 1f;
+            float logWidth = MathF.Log2(screen.X / reference.X);
+            float logHeight = MathF.Log2(screen.Y / reference.Y);
+            return MathF.Pow(2f, GameMath.Lerp(logWidth, logHeight, MatchWidthOrHeight));
+        }
+    }
+
+    /// <summary>The screen in canvas units.</summary>
+    public Vector2 CanvasSize => _world.Input.ScreenSize / ScaleFactor;
+
+    /// <summary>The selectable last pressed; a press on empty space clears it.</summary>
+    public SceneObject? CurrentSelected
+    {
+        get => _selected is { IsDestroyed: false } ? _selected : null;
+        set => _selected = value;
+    }
+
+    /// <summary>The dropdown whose list is showing, if any.</summary>
+    public Dropdown? OpenDropdown
+    {
+        get => _openDropdown is { IsActiveAndEnabled: true } ? _openDropdown : null;
+        internal set => _openDropdown = value;
+    }
+
+    /// <summary>Enabled canvases, lowest sort order first (equal orders in the order they were enabled).</summary>
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            SortCanvases();
+            return _canvases;
+        }
+    }
+
+    /// <summary>Whether this tick's touch of that finger is over a raycast target (or an open dropdown list).</summary>
+    public bool IsPointerOverUI(int fingerId) => _pointers.IsOverUi(fingerId);
+
+    public Vector2 ScreenToCanvas(Vector2 screenPosition) => screenPosition / ScaleFactor;
+
+    /// <summary>Canvas units (bottom-left origin) to window pixels (top-left origin), as the painter takes them.</summary>
+    public ScreenRect CanvasToScreen(UiRect rect)
+    {
+        float s = ScaleFactor;
+        return new ScreenRect(rect.X * s, _world.Input.ScreenSize.Y - (rect.Y + rect.Height) * s, rect.Width * s, rect.Height * s);
+    }
+
+    /// <summary>The top-most raycast target under a screen point (bottom-left origin), or null.</summary>
+    public Graphic? Raycast(Vector2 screenPosition) => RaycastCanvasPoint(ScreenToCanvas(screenPosition));
+
+    internal Graphic? RaycastCanvasPoint(Vector2 canvasPoint)
+    {
+        var canvases = Canvases;
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            var hit = UiTreeWalk.Raycast(canvases[i], canvasPoint, this);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    internal void ProcessInput() => _pointers.Process(this, _world.Input);
+
+    /// <summary>Draws every canvas, lowest sort order first, then an open dropdown list over them all.</summary>
+    public void Draw(IUiPainter painter)
+    {
+        var canvases = Canvases;
+        for (int i = 0; i < canvases.Count; i++) UiTreeWalk.Draw(canvases[i], painter, this);
+        if (OpenDropdown is { } dropdown) DropdownListPainter.Draw(dropdown, _pointers.HoveredDropdownItem, painter, this);
+    }
+
+    /// <summary>
+    /// Centre of the active, interactable selectable (button, toggle or dropdown) with this object name, in
+    /// screen pixels (bottom-left origin, y up). With several, the one drawn on top.
+    /// </summary>
     public bool TryGetButtonCentre(string objectName, out Vector2 screenPosition)
     {
-        screenPosition = default;
-        return false;
+        Selectable? found = null;
+        var canvases = Canvases;
+        for (int i = canvases.Count - 1; i >= 0 && found == null; i--) found = FindTopSelectable(canvases[i].Transform, objectName, isRoot: true);
+        screenPosition = found == null ? default : RectTransform.Resolve(found.Transform).CanvasRect.Centre * ScaleFactor;
+        return found != null;
     }
+
+    internal bool IsPressed(Selectable selectable) => _pointers.IsPressing(selectable);
+    internal bool IsHovered(Selectable selectable) => _pointers.Hovered == selectable;
+
+    internal void Register(Canvas canvas)
+    {
+        if (_canvases.Contains(canvas)) return;
+        canvas.Sequence = _nextSequence++;
+        _canvases.Add(canvas);
+    }
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    private static Selectable? FindTopSelectable(Transform transform, string name, bool isRoot)
+    {
+        var obj = transform.SceneObject;
+        if (!obj.ActiveInHierarchy || (!isRoot && obj.GetComponent<Canvas>() is { IsActiveAndEnabled: true })) return null;
+        var children = transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var found = FindTopSelectable(children[i], name, isRoot: false);
+            if (found != null) return found;
+        }
+        if (obj.Name != name) return null;
+        var selectable = obj.GetComponent<Selectable>();
+        return selectable != null && selectable.IsInteractable() ? selectable : null;
+    }
+
+    // Sort orders may change at any time; an insertion sort of an almost sorted list is cheap and allocates nothing.
+    private void SortCanvases()
+    {
+        for (int i = 1; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            int j = i - 1;
+            while (j >= 0 && Compare(_canvases[j], canvas) > 0)
+            {
+                _canvases[j + 1] = _canvases[j];
+                j--;
+            }
+            _canvases[j + 1] = canvas;
+        }
+    }
+
+    private static int Compare(Canvas a, Canvas b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Sequence.CompareTo(b.Sequence);
 }

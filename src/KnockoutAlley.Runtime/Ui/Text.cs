@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace KnockoutAlley.Runtime;
+
+public enum TextAlignment
+{
+    UpperLeft, UpperCenter, UpperRight,
+    MiddleLeft, MiddleCenter, MiddleRight,
+    LowerLeft, LowerCenter, LowerRight,
+}
+
+/// <summary>A label, word-wrapped inside its rectangle and placed by its alignment.</summary>
+public sealed class Text : Graphic
+{
+    private readonly List<string> _lines = new();
+    private string? _wrappedContent;
+    private float _wrappedWidth = float.NaN;
+    private float _wrappedSize = float.NaN;
+    private IUiPainter? _wrappedWith;
+
+    public string Content { get; set; } = "";
+
+    /// <summary>Height of a line in canvas units.</summary>
+    public float FontSize { get; set; } = 24f;
+    public TextAlignment Alignment { get; set; } = TextAlignment.UpperLeft;
+    public float LineSpacing { get; set; } = 1f;
+
+    internal override void Draw(IUiPainter painter, ScreenRect rect, Color color, float unitPixels)
+    {
+        if (color.A <= 0f || Content.Length == 0) return;
+        float pixelSize = FontSize * unitPixels;
+        if (pixelSize <= 0f) return;
+        Rewrap(painter, rect.Width, pixelSize);
+
+        float lineHeight = pixelSize * LineSpacing;
+        float blockHeight = lineHeight * (_lines.Count - 1) + pixelSize;
+        int row = (int)Alignment / 3;
+        int column = (int)Alignment % 3;
+        float y = row switch
+        {
+            0 => rect.Y,
+            1 => rect.Y + (rect.Height - blockHeight) * 0.5f,
+            _ => rect.Y + rect.Height - blockHeight,
+        };
+        foreach (var line in _lines)
+        {
+            float width = column == 0 ? 0f : painter.MeasureText(line, pixelSize).X;
+            float x = column switch
+            {
+                0 => rect.X,
+                1 => rect.X + (rect.Width - width) * 0.5f,
+                _ => rect.X + rect.Width - width,
+            };
+            if (line.Length > 0) painter.DrawText(line, new Vector2(x, y), pixelSize, color);
+            y += lineHeight;
+        }
+    }
+
+    private void Rewrap(IUiPainter painter, float width, float pixelSize)
+    {
+        if (ReferenceEquals(_wrappedContent, Content) && _wrappedWidth == width && _wrappedSize == pixelSize && _wrappedWith == painter)
+            return;
+        TextLayout.Wrap(Content, width, pixelSize, painter, _lines);
+        _wrappedContent = Content;
+        _wrappedWidth = width;
+        _wrappedSize = pixelSize;
+        _wrappedWith = painter;
+    }
+}
