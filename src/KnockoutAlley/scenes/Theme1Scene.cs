@@ -20,5 +20,6 @@ public static class Theme1Scene
         var input = world.CreateObject("GestureInput");
         input.AddComponent<NewSwipeScript>();
         input.AddComponent<KeyboardGestures>();
+        ControlsLegend.Create(world);
     }
 }
