@@ -1,0 +1,49 @@
+using System.Text.Json;
+using KnockoutAlley.Desktop;
+using KnockoutAlley.Tests.Hosting;
+
+namespace KnockoutAlley.Tests.Game;
+
+/// <summary>The real game driven through the command line, as a bug report would replay it.</summary>
+[Collection(GameCollection.Name)]
+public class ScriptedFightTests
+{
+    private static JsonElement RunGame(TempFolder folder, string script, double seconds)
+    {
+        var scriptPath = folder.Write("fight.txt", script);
+        var dump = folder.File("dump.json");
+        var stderr = new StringWriter();
+        int exit = Program.Run(
+            ["--headless", "--scene", "Theme1", "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
+             "--seed", "3", "--script", scriptPath, "--dump", dump, "--data-dir", folder.File("data")],
+            new StringWriter(), stderr, new KnockoutAlleyGame(), null);
+        Assert.True(exit == 0, stderr.ToString());
+        return JsonDocument.Parse(File.ReadAllText(dump)).RootElement;
+    }
+
+    private static JsonElement Fighter(JsonElement dump) => dump.GetProperty("objects").EnumerateArray()
+        .First(o => o.GetProperty("path").GetString() == PlayerFighter.ObjectName)
+        .GetProperty("components").GetProperty(nameof(CharacterControl));
+
+    [Fact]
+    public void A_scripted_left_tap_after_the_opening_pause_throws_a_punch_to_the_left()
+    {
+        using var folder = new TempFolder();
+        var dump = RunGame(folder, "# punch left once the fighter may move\n3.5 tap 200 360\n", seconds: 3.7);
+        var fighter = Fighter(dump);
+        Assert.Equal(nameof(kicks.HandSpecialMiddle), fighter.GetProperty("selectedKick").GetString());
+        Assert.Equal(-0.1, fighter.GetProperty("target")[0].GetDouble(), 4);
+        Assert.Equal("false", dump.GetProperty("prefs").GetProperty("tutoComplete").GetString());
+    }
+
+    [Fact]
+    public void The_same_seed_and_script_give_the_same_dump()
+    {
+        const string script = "3.2 swipe 600 300 900 480 0.1\n4.0 tap 1000 300\n5.0 key Down\n";
+        using var first = new TempFolder();
+        using var second = new TempFolder();
+        var a = RunGame(first, script, 6).GetProperty("objects").GetRawText();
+        var b = RunGame(second, script, 6).GetProperty("objects").GetRawText();
+        Assert.Equal(a, b);
+    }
+}
