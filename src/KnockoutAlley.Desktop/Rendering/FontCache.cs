@@ -1,0 +1,79 @@
+using KnockoutAlley.Runtime;
+using Raylib = Raylib_cs.Raylib;
+using Rl = Raylib_cs;
+
+namespace KnockoutAlley.Desktop;
+
+/// <summary>
+/// The UI typeface rasterised once per whole pixel size, with Latin, Greek and Cyrillic letters. Falls back
+/// to raylib's built-in font when no TrueType file is found.
+/// </summary>
+internal sealed class FontCache : IDisposable
+{
+    private static readonly string[] Candidates =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans.ttf",
+        "/usr/local/share/fonts/DejaVuSans.ttf",
+        "/Library/Fonts/DejaVuSans.ttf",
+        "C:/Windows/Fonts/DejaVuSans.ttf",
+        "/System/Library/Fonts/Supplemental/Arial.ttf",
+        "C:/Windows/Fonts/arial.ttf",
+    ];
+
+    private static readonly (int First, int Last)[] Ranges =
+    [
+        (0x20, 0x7E),   // ASCII
+        (0xA0, 0xFF),   // Latin-1
+        (0x100, 0x17F), // Latin Extended-A
+        (0x370, 0x3FF), // Greek
+        (0x400, 0x4FF), // Cyrillic
+        (0x2018, 0x201E), (0x2022, 0x2026), (0x20AC, 0x20AC), // quotes, bullet, ellipsis, euro
+    ];
+
+    private readonly Dictionary<int, Rl.Font> _fonts = new();
+    private readonly int[] _codepoints = BuildCodepoints();
+    private readonly string? _path;
+
+    public FontCache(Log log)
+    {
+        _path = Array.Find(Candidates, File.Exists);
+        if (_path == null) log.Warning("No TrueType font found; the UI uses raylib's built-in font.");
+    }
+
+    public Rl.Font Get(float pixelSize)
+    {
+        int size = Math.Clamp((int)MathF.Round(pixelSize), 6, 256);
+        if (_fonts.TryGetValue(size, out var font)) return font;
+        font = Raylib.GetFontDefault();
+        if (_path != null)
+        {
+            var loaded = Raylib.LoadFontEx(_path, size, _codepoints, _codepoints.Length);
+            if (loaded.Texture.Id != 0 && loaded.GlyphCount > 0)
+            {
+                Raylib.SetTextureFilter(loaded.Texture, Rl.TextureFilter.Bilinear);
+                font = loaded;
+            }
+        }
+        _fonts[size] = font;
+        return font;
+    }
+
+    public void Dispose()
+    {
+        var builtIn = Raylib.GetFontDefault();
+        foreach (var font in _fonts.Values)
+            if (font.Texture.Id != builtIn.Texture.Id) Raylib.UnloadFont(font);
+        _fonts.Clear();
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        foreach (var (first, last) in Ranges)
+            for (int c = first; c <= last; c++) list.Add(c);
+        return list.ToArray();
+    }
+}
