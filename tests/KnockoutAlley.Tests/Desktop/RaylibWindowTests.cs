@@ -62,6 +62,7 @@ public class RaylibWindowTests
             window.Draw(world);
             window.Draw(world);
             window.SaveScreenshot(path);
+            window.SaveScreenshot("/proc/knockout-alley/shot.png");
         }
 
         var centre = Screenshot.Load(path).At(Width / 2, Height / 2);
@@ -70,5 +71,36 @@ public class RaylibWindowTests
         Assert.InRange(centre.R, 90, 170);
         Assert.InRange(centre.G, 90, 170);
         Assert.Single(lines.Messages, m => m.Contains("Broken") && m.Contains("index 2"));
+        Assert.Single(lines.Messages, m => m.StartsWith("Cannot save the screenshot '/proc/knockout-alley/shot.png'"));
+    }
+
+    [WindowFact]
+    public void A_steady_frame_allocates_nothing()
+    {
+        var world = SceneFixtures.CameraAndLight(new Vector3(0f, 2f, 6f), Vector3.Zero);
+        var texture = new Texture2D("Checks", 4, 4);
+        texture.Paint((u, v) => (int)(u * 2) == (int)(v * 2) ? Color.White : Color.Gray);
+        foreach (var shape in new[] { MeshShape.Box, MeshShape.Sphere, MeshShape.Capsule, MeshShape.Cylinder, MeshShape.Cone, MeshShape.Plane })
+        {
+            var renderer = SceneFixtures.AddShape(world, shape.ToString(), shape, new Vector3((int)shape - 2.5f, 0f, 0f), Color.Red);
+            renderer.Material.Texture = texture;
+            if (shape == MeshShape.Sphere) renderer.Material.Shader = Material.TransparentShader;
+        }
+        var second = SceneFixtures.AddShape(world, "Glass", MeshShape.Box, new Vector3(0f, 1f, 1f), new Color(1f, 1f, 1f, 0.3f));
+        second.Material.Shader = Material.TransparentShader;
+
+        using var window = new RaylibWindow("Knockout Alley tests", Width, Height, enableAudio: false);
+        for (int i = 0; i < 3; i++)
+        {
+            window.PollInput(world);
+            window.Draw(world);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            window.PollInput(world);
+            window.Draw(world);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
