@@ -28,6 +28,8 @@ public sealed class RaylibWindow : IGameWindow
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"A window needs a positive size, not {width} × {height}.");
         _log = log ?? new Log();
         if (Raylib.IsWindowReady()) throw new InvalidOperationException("A game window is already open; raylib allows one per process.");
+        var displayProblem = DisplayProbe.Problem();
+        if (displayProblem != null) throw new InvalidOperationException($"Could not open the game window: {displayProblem}.");
 
         Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
         Raylib.SetConfigFlags(Rl.ConfigFlags.ResizableWindow | Rl.ConfigFlags.Msaa4xHint | Rl.ConfigFlags.VSyncHint);
