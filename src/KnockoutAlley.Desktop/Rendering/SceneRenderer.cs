@@ -10,6 +10,9 @@ internal sealed class SceneRenderer : IDisposable
 {
     private static readonly Comparison<DrawItem> FarthestFirst = (a, b) => b.Depth.CompareTo(a.Depth);
 
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
     private readonly SceneCollector _collector = new();
     private readonly List<DrawItem> _transparent = new();
     private readonly (Vector3 Direction, Vector3 Color)[] _lights = new (Vector3, Vector3)[LitShaderSource.MaxLights];
@@ -62,14 +65,13 @@ internal sealed class SceneRenderer : IDisposable
                 _transparent.Add(new DrawItem(mesh, material, transform, depth));
                 continue;
             }
-            _shader.Draw(mesh, material, _textures.Get(material.Texture), transform.ToRaylib());
+            DrawMesh(mesh, material, transform);
         }
         if (_transparent.Count > 0)
         {
             _transparent.Sort(FarthestFirst);
             Rl.Rlgl.DisableDepthMask();
-            foreach (var item in _transparent)
-                _shader.Draw(item.Mesh, item.Material, _textures.Get(item.Material.Texture), item.Transform.ToRaylib());
+            foreach (var item in _transparent) DrawMesh(item.Mesh, item.Material, item.Transform);
             Rl.Rlgl.EnableDepthMask();
         }
         Raylib.EndMode3D();
@@ -80,6 +82,15 @@ internal sealed class SceneRenderer : IDisposable
     {
         _meshes.Dispose();
         _shader.Dispose();
+    }
+
+    private void DrawMesh(Rl.Mesh mesh, Material material, Matrix4x4 transform)
+    {
+        // A mirrored placement (a negative size or scale) turns the winding over, so cull the other side.
+        bool mirrored = transform.GetDeterminant() < 0f;
+        if (mirrored) Rl.Rlgl.SetCullFace(CullFront);
+        _shader.Draw(mesh, material, _textures.Get(material.Texture), transform.ToRaylib());
+        if (mirrored) Rl.Rlgl.SetCullFace(CullBack);
     }
 
     private readonly record struct DrawItem(Rl.Mesh Mesh, Material Material, Matrix4x4 Transform, float Depth);

@@ -11,14 +11,17 @@ public class RaylibWindowTests
     private const int Height = 360;
 
     // The world is right-handed: seen from +z looking back at the origin, +x is on the right; seen from
-    // -z looking along +z, it is on the left. A transposed or mirrored matrix breaks one of the two.
+    // -z looking along +z, it is on the left. A transposed or mirrored matrix breaks one of the two. A
+    // mirrored box must still show its lit outside, not the dark inside of its far face.
     [WindowTheory]
-    [InlineData(5f, true)]
-    [InlineData(-5f, false)]
-    public void A_box_at_plus_x_shows_on_the_side_the_camera_sees_it(float cameraZ, bool onTheRight)
+    [InlineData(5f, false, true)]
+    [InlineData(-5f, false, false)]
+    [InlineData(5f, true, true)]
+    public void A_box_at_plus_x_shows_lit_on_the_side_the_camera_sees_it(float cameraZ, bool mirrored, bool onTheRight)
     {
         var world = SceneFixtures.CameraAndLight(new Vector3(0f, 0f, cameraZ), Vector3.Zero);
-        SceneFixtures.AddShape(world, "Red Box", MeshShape.Box, new Vector3(2f, 0f, 0f), new Color(0.9f, 0.1f, 0.1f), new Vector3(1.5f));
+        var size = new Vector3(mirrored ? -1.5f : 1.5f, 1.5f, 1.5f);
+        SceneFixtures.AddShape(world, "Red Box", MeshShape.Box, new Vector3(2f, 0f, 0f), new Color(0.9f, 0.1f, 0.1f), size);
         var path = SceneFixtures.TempPng("box");
 
         using (var window = new RaylibWindow("Knockout Alley tests", Width, Height, enableAudio: false))
@@ -37,7 +40,8 @@ public class RaylibWindowTests
         // 60° of view over 360 pixels puts the box's centre 2 units to the side at 5 units away 125 pixels
         // off the middle, on the horizon.
         int offset = (int)(2f / (5f * MathF.Tan(MathF.PI / 6f)) * Height / 2f);
-        Assert.True(Screenshot.IsRed(shot.At(Width / 2 + (onTheRight ? offset : -offset), Height / 2)));
+        var centre = shot.At(Width / 2 + (onTheRight ? offset : -offset), Height / 2);
+        Assert.True(Screenshot.IsRed(centre) && centre.R > 200, $"box centre {centre}");
     }
 
     [WindowFact]
