@@ -30,7 +30,11 @@ internal sealed class FontCache : IDisposable
         (0x100, 0x17F), // Latin Extended-A
         (0x370, 0x3FF), // Greek
         (0x400, 0x4FF), // Cyrillic
-        (0x2018, 0x201E), (0x2022, 0x2026), (0x20AC, 0x20AC), // quotes, bullet, ellipsis, euro
+        (0x2010, 0x2027), // dashes, quotes, bullets, ellipsis
+        (0x2030, 0x203A), // per mille, primes, angle quotes
+        (0x20AC, 0x20AC), // euro
+        (0x2122, 0x2122), // trade mark
+        (0x2190, 0x2195), // arrows
     ];
 
     private readonly Dictionary<int, Rl.Font> _fonts = new();

@@ -63,7 +63,7 @@ public class RaylibUiPainterTests
     }
 
     [WindowFact]
-    public void Text_is_measured_with_its_letters_including_greek_and_cyrillic()
+    public void Text_is_measured_with_its_letters_including_greek_cyrillic_and_dashes()
     {
         using var window = new RaylibWindow("Knockout Alley tests", Width, Height, enableAudio: false);
         using var textures = new TextureCache();
@@ -77,6 +77,7 @@ public class RaylibUiPainterTests
         // Letters missing from the font would all be drawn as '?'.
         Assert.NotEqual(painter.MeasureText("????", 32f).X, painter.MeasureText("ЖЖЖЖ", 32f).X);
         Assert.NotEqual(painter.MeasureText("????", 32f).X, painter.MeasureText("ΩΩΩΩ", 32f).X);
+        Assert.NotEqual(painter.MeasureText("????", 32f).X, painter.MeasureText("————", 32f).X);
         Assert.Equal(System.Numerics.Vector2.Zero, painter.MeasureText("", 32f));
     }
 }
