@@ -5,8 +5,10 @@ using Rl = Raylib_cs;
 namespace KnockoutAlley.Desktop;
 
 /// <summary>
-/// The UI typeface rasterised once per whole pixel size, with Latin, Greek and Cyrillic letters. Falls back
-/// to raylib's built-in font when no TrueType file is found.
+/// The UI typeface rasterised once per pixel size, with Latin, Greek and Cyrillic letters. Small sizes
+/// are kept exact; larger ones share a raster every 8 pixels up to 128, above which text is scaled, so a
+/// growing title does not load a font every frame or build a huge atlas. Falls back to raylib's built-in
+/// font when no TrueType file is found.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
@@ -37,6 +39,9 @@ internal sealed class FontCache : IDisposable
         (0x2190, 0x2195), // arrows
     ];
 
+    private const int ExactUpTo = 32;
+    private const int LargestRaster = 128;
+
     private readonly Dictionary<int, Rl.Font> _fonts = new();
     private readonly int[] _codepoints = BuildCodepoints();
     private readonly string? _path;
@@ -49,7 +54,7 @@ internal sealed class FontCache : IDisposable
 
     public Rl.Font Get(float pixelSize)
     {
-        int size = Math.Clamp((int)MathF.Round(pixelSize), 6, 256);
+        int size = RasterSize(pixelSize);
         if (_fonts.TryGetValue(size, out var font)) return font;
         font = Raylib.GetFontDefault();
         if (_path != null)
@@ -71,6 +76,12 @@ internal sealed class FontCache : IDisposable
         foreach (var font in _fonts.Values)
             if (font.Texture.Id != builtIn.Texture.Id) Raylib.UnloadFont(font);
         _fonts.Clear();
+    }
+
+    internal static int RasterSize(float pixelSize)
+    {
+        int size = Math.Max(6, (int)MathF.Round(pixelSize));
+        return size <= ExactUpTo ? size : Math.Min(LargestRaster, (size + 7) / 8 * 8);
     }
 
     private static int[] BuildCodepoints()
