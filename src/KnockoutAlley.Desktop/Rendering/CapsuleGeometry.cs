@@ -1,5 +1,5 @@
-using KnockoutAlley.Runtime;
 using System.Numerics;
+using KnockoutAlley.Runtime;
 
 namespace KnockoutAlley.Desktop;
 

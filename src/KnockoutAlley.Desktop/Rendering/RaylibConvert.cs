@@ -1,5 +1,5 @@
-using KnockoutAlley.Runtime;
 using System.Numerics;
+using KnockoutAlley.Runtime;
 using Rl = Raylib_cs;
 
 namespace KnockoutAlley.Desktop;

@@ -1,5 +1,5 @@
-using KnockoutAlley.Runtime;
 using System.Numerics;
+using KnockoutAlley.Runtime;
 using Raylib = Raylib_cs.Raylib;
 using Rl = Raylib_cs;
 
