@@ -2,7 +2,7 @@ using Raylib = Raylib_cs.Raylib;
 
 namespace KnockoutAlley.Tests.Desktop;
 
-/// <summary>A saved PNG read back as pixels, with a few questions the tests ask of it.</summary>
+/// <summary>A saved PNG read back as pixels (the file is removed once read), with a few questions the tests ask of it.</summary>
 internal sealed class Screenshot
 {
     private readonly Raylib_cs.Color[] _pixels;
@@ -31,6 +31,7 @@ internal sealed class Screenshot
         finally
         {
             Raylib.UnloadImage(image);
+            File.Delete(path);
         }
     }
 
