@@ -1,0 +1,74 @@
+using System.Numerics;
+using KnockoutAlley.Runtime;
+using Raylib = Raylib_cs.Raylib;
+using Rl = Raylib_cs;
+
+namespace KnockoutAlley.Desktop;
+
+/// <summary>The compiled scene shader, its uniform locations and the one raylib material that carries it.</summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    private readonly int _emission, _unlit, _opaque, _ambient, _lightDirection, _lightColor, _viewPosition, _fogColor, _fogDensity;
+    private readonly Vector3[] _directions = new Vector3[LitShaderSource.MaxLights];
+    private readonly Vector3[] _colors = new Vector3[LitShaderSource.MaxLights];
+    private Rl.Material _material;
+    private bool _disposed;
+
+    public LitShader()
+    {
+        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        if (shader.Id == 0 || shader.Id == Rl.Rlgl.GetShaderIdDefault())
+            throw new InvalidOperationException("The scene shader did not compile; the graphics driver needs OpenGL 3.3.");
+        _emission = Raylib.GetShaderLocation(shader, "emission");
+        _unlit = Raylib.GetShaderLocation(shader, "unlit");
+        _opaque = Raylib.GetShaderLocation(shader, "opaque");
+        _ambient = Raylib.GetShaderLocation(shader, "ambient");
+        _lightDirection = Raylib.GetShaderLocation(shader, "lightDirection[0]");
+        _lightColor = Raylib.GetShaderLocation(shader, "lightColor[0]");
+        _viewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
+        _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
+        _fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = shader;
+    }
+
+    public Rl.Shader Shader => _material.Shader;
+
+    /// <summary>Scene-wide values, set once per frame. Lights shine along their direction; black means absent.</summary>
+    public void SetFrame(Vector3 viewPosition, RenderSettings settings, ReadOnlySpan<(Vector3 Direction, Vector3 Color)> lights)
+    {
+        for (int i = 0; i < LitShaderSource.MaxLights; i++)
+        {
+            _directions[i] = i < lights.Length ? lights[i].Direction : -Vector3.UnitY;
+            _colors[i] = i < lights.Length ? lights[i].Color : Vector3.Zero;
+        }
+        var shader = Shader;
+        Raylib.SetShaderValueV(shader, _lightDirection, _directions, Rl.ShaderUniformDataType.Vec3, LitShaderSource.MaxLights);
+        Raylib.SetShaderValueV(shader, _lightColor, _colors, Rl.ShaderUniformDataType.Vec3, LitShaderSource.MaxLights);
+        Raylib.SetShaderValue(shader, _viewPosition, viewPosition, Rl.ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _ambient, settings.Ambient.Rgb(), Rl.ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _fogColor, settings.FogColor.Rgb(), Rl.ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _fogDensity, settings.Fog ? Math.Max(0f, settings.FogDensity) : 0f, Rl.ShaderUniformDataType.Float);
+    }
+
+    /// <summary>Draws one mesh with a material's look. The matrix is in raylib's (column-vector) convention.</summary>
+    public void Draw(Rl.Mesh mesh, Material material, Rl.Texture2D texture, Matrix4x4 transform)
+    {
+        var shader = Shader;
+        Raylib.SetShaderValue(shader, _emission, material.Emission.Rgb(), Rl.ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _unlit, material.IsUnlit ? 1f : 0f, Rl.ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, _opaque, material.IsTransparent ? 0f : 1f, Rl.ShaderUniformDataType.Float);
+        _material.Maps[(int)Rl.MaterialMapIndex.Albedo].Texture = texture;
+        _material.Maps[(int)Rl.MaterialMapIndex.Albedo].Color = material.Color.ToRaylib();
+        Raylib.DrawMesh(mesh, _material, transform);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        // UnloadMaterial frees its maps' textures too; those belong to the texture cache.
+        _material.Maps[(int)Rl.MaterialMapIndex.Albedo].Texture = new Rl.Texture2D { Id = Rl.Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.UnloadMaterial(_material);
+    }
+}

@@ -1,0 +1,75 @@
+namespace KnockoutAlley.Desktop;
+
+/// <summary>
+/// The one scene shader: ambient plus up to two directional lights with a soft wrap, a gentle rim,
+/// texture × colour, emission, alpha and exponential-squared fog. Attribute and matrix names are raylib's
+/// defaults, so DrawMesh fills them in.
+/// </summary>
+internal static class LitShaderSource
+{
+    public const int MaxLights = 2;
+
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform float unlit;
+        uniform float opaque;
+        uniform vec3 ambient;
+        uniform vec3 lightDirection[2];
+        uniform vec3 lightColor[2];
+        uniform vec3 viewPosition;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+            vec3 normal = normalize(fragNormal);
+            vec3 toEye = viewPosition - fragPosition;
+            float distance = length(toEye);
+            vec3 view = toEye / max(distance, 0.0001);
+
+            vec3 light = ambient;
+            for (int i = 0; i < 2; i++)
+            {
+                // Wrapped Lambert keeps the shadow side from going flat black; the smoothstep gives the
+                // bold, banded look of painted low-poly.
+                float wrapped = clamp((dot(normal, -lightDirection[i]) + 0.35) / 1.35, 0.0, 1.0);
+                light += lightColor[i] * smoothstep(0.0, 1.0, wrapped);
+            }
+            float rim = pow(1.0 - clamp(dot(normal, view), 0.0, 1.0), 3.0) * 0.35;
+            vec3 lit = albedo.rgb * light + rim * (ambient + lightColor[0]) * 0.4;
+
+            vec3 rgb = mix(lit, albedo.rgb, unlit) + emission;
+            float fogAmount = 1.0 - exp(-pow(fogDensity * distance, 2.0));
+            rgb = mix(rgb, fogColor, clamp(fogAmount, 0.0, 1.0));
+            finalColor = vec4(rgb, mix(albedo.a, 1.0, opaque));
+        }
+        """;
+}

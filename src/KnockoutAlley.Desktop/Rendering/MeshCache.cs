@@ -1,0 +1,92 @@
+using System.Numerics;
+using KnockoutAlley.Runtime;
+using Raylib = Raylib_cs.Raylib;
+using Rl = Raylib_cs;
+
+namespace KnockoutAlley.Desktop;
+
+/// <summary>
+/// The unit shapes, built once, and GPU copies of meshes made in code, built on first use and released
+/// after a while unused. Every unit shape is centred on its origin and fills the unit cube.
+/// </summary>
+internal sealed class MeshCache : IDisposable
+{
+    private const int ReleaseAfterFrames = 600;
+    // Low counts on purpose: the game's look is chunky low-poly.
+    private const int RoundSlices = 16;
+
+    private readonly Rl.Mesh[] _shapes = new Rl.Mesh[(int)MeshShape.Custom];
+    private readonly Matrix4x4[] _shapeBase = new Matrix4x4[(int)MeshShape.Custom];
+    private readonly Dictionary<MeshData, Entry> _custom = new(ReferenceEqualityComparer.Instance);
+    private readonly Log _log;
+    private long _frame;
+
+    public MeshCache(Log log)
+    {
+        _log = log;
+        Array.Fill(_shapeBase, Matrix4x4.Identity);
+        _shapes[(int)MeshShape.Box] = Raylib.GenMeshCube(1f, 1f, 1f);
+        _shapes[(int)MeshShape.Sphere] = Raylib.GenMeshSphere(0.5f, 10, RoundSlices);
+        _shapes[(int)MeshShape.Capsule] = MeshUpload.Upload(CapsuleGeometry.Build(RoundSlices));
+        _shapes[(int)MeshShape.Plane] = Raylib.GenMeshPlane(1f, 1f, 1, 1);
+        // raylib's cylinder and cone stand on their base at y = 0.
+        _shapes[(int)MeshShape.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1f, RoundSlices);
+        _shapes[(int)MeshShape.Cone] = Raylib.GenMeshCone(0.5f, 1f, RoundSlices);
+        _shapeBase[(int)MeshShape.Cylinder] = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
+        _shapeBase[(int)MeshShape.Cone] = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
+    }
+
+    /// <summary>The mesh a renderer draws and the unit shape's own placement; false when there is nothing to draw.</summary>
+    public bool TryGet(MeshRenderer renderer, out Rl.Mesh mesh, out Matrix4x4 shapeBase)
+    {
+        shapeBase = Matrix4x4.Identity;
+        if (renderer.Shape != MeshShape.Custom)
+        {
+            mesh = _shapes[(int)renderer.Shape];
+            shapeBase = _shapeBase[(int)renderer.Shape];
+            return true;
+        }
+        mesh = default;
+        var data = renderer.Custom;
+        if (data == null) return false;
+        if (!_custom.TryGetValue(data, out var entry))
+        {
+            var problem = MeshUpload.Problem(data);
+            if (problem != null) _log.Error($"Cannot draw {renderer}: {problem}.");
+            else entry.Mesh = MeshUpload.Upload(data);
+            entry.Valid = problem == null;
+        }
+        entry.LastUsed = _frame;
+        _custom[data] = entry;
+        mesh = entry.Mesh;
+        return entry.Valid;
+    }
+
+    /// <summary>Called once per drawn frame.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % ReleaseAfterFrames != 0) return;
+        foreach (var (data, entry) in _custom)
+        {
+            if (_frame - entry.LastUsed < ReleaseAfterFrames) continue;
+            if (entry.Valid) Raylib.UnloadMesh(entry.Mesh);
+            _custom.Remove(data);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in _shapes) Raylib.UnloadMesh(mesh);
+        foreach (var entry in _custom.Values)
+            if (entry.Valid) Raylib.UnloadMesh(entry.Mesh);
+        _custom.Clear();
+    }
+
+    private struct Entry
+    {
+        public Rl.Mesh Mesh;
+        public bool Valid;
+        public long LastUsed;
+    }
+}

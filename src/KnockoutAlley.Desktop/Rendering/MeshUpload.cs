@@ -1,0 +1,63 @@
+using System.Numerics;
+using KnockoutAlley.Runtime;
+using Raylib = Raylib_cs.Raylib;
+using Rl = Raylib_cs;
+
+namespace KnockoutAlley.Desktop;
+
+/// <summary>Turns a mesh made in code into a raylib mesh on the GPU.</summary>
+internal static class MeshUpload
+{
+    /// <summary>Why the mesh cannot be drawn, or null when it can.</summary>
+    public static string? Problem(MeshData data)
+    {
+        int count = data.Positions.Length;
+        if (count == 0) return $"mesh '{data.Name}' has no vertices";
+        if (count > ushort.MaxValue + 1) return $"mesh '{data.Name}' has {count} vertices; 16-bit indices reach {ushort.MaxValue + 1}";
+        if (data.Indices.Length == 0 || data.Indices.Length % 3 != 0) return $"mesh '{data.Name}' has {data.Indices.Length} indices, not a positive multiple of 3";
+        foreach (var index in data.Indices)
+            if (index >= count) return $"mesh '{data.Name}' has index {index} past its {count} vertices";
+        if (data.Normals.Length != 0 && data.Normals.Length != count) return $"mesh '{data.Name}' has {data.Normals.Length} normals for {count} vertices";
+        if (data.Uvs.Length != 0 && data.Uvs.Length != count) return $"mesh '{data.Name}' has {data.Uvs.Length} uvs for {count} vertices";
+        return null;
+    }
+
+    /// <summary>Uploads a mesh that passed <see cref="Problem"/>; missing normals are made from the faces.</summary>
+    public static Rl.Mesh Upload(MeshData data)
+    {
+        int count = data.Positions.Length;
+        var mesh = new Rl.Mesh(count, data.Indices.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        var normals = data.Normals.Length == count ? data.Normals : FaceNormals(data);
+        var vertexSpan = mesh.VerticesAs<Vector3>();
+        var normalSpan = mesh.NormalsAs<Vector3>();
+        var uvSpan = mesh.TexCoordsAs<Vector2>();
+        data.Positions.CopyTo(vertexSpan);
+        normals.CopyTo(normalSpan);
+        if (data.Uvs.Length == count) data.Uvs.CopyTo(uvSpan);
+        else uvSpan.Clear();
+        data.Indices.CopyTo(mesh.IndicesAs<ushort>());
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    private static Vector3[] FaceNormals(MeshData data)
+    {
+        var normals = new Vector3[data.Positions.Length];
+        var p = data.Positions;
+        var idx = data.Indices;
+        for (int i = 0; i < idx.Length; i += 3)
+        {
+            var n = Vector3.Cross(p[idx[i + 1]] - p[idx[i]], p[idx[i + 2]] - p[idx[i]]);
+            normals[idx[i]] += n;
+            normals[idx[i + 1]] += n;
+            normals[idx[i + 2]] += n;
+        }
+        for (int i = 0; i < normals.Length; i++)
+            normals[i] = normals[i].LengthSquared() > 0f ? Vector3.Normalize(normals[i]) : Vector3.UnitY;
+        return normals;
+    }
+}

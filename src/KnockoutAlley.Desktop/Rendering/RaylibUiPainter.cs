@@ -1,0 +1,59 @@
+using System.Numerics;
+using System.Text;
+using KnockoutAlley.Runtime;
+using Raylib = Raylib_cs.Raylib;
+using Rl = Raylib_cs;
+
+namespace KnockoutAlley.Desktop;
+
+/// <summary>Draws the game's UI with raylib's 2D batch, in window pixels with the origin at the top-left.</summary>
+internal sealed unsafe class RaylibUiPainter : IUiPainter
+{
+    private readonly TextureCache _textures;
+    private readonly FontCache _fonts;
+    private byte[] _utf8 = new byte[256];
+
+    public RaylibUiPainter(TextureCache textures, FontCache fonts)
+    {
+        _textures = textures;
+        _fonts = fonts;
+    }
+
+    public void FillRect(ScreenRect rect, Color color) => Raylib.DrawRectangleRec(rect.ToRaylib(), color.ToRaylib());
+
+    public void DrawTexture(Texture2D texture, ScreenRect source, ScreenRect destination, Color tint)
+    {
+        var gpu = _textures.Get(texture);
+        var pixels = new Rl.Rectangle(source.X * gpu.Width, source.Y * gpu.Height, source.Width * gpu.Width, source.Height * gpu.Height);
+        Raylib.DrawTexturePro(gpu, pixels, destination.ToRaylib(), Vector2.Zero, 0f, tint.ToRaylib());
+    }
+
+    public void DrawRadial(Texture2D? texture, ScreenRect destination, float fillAmount, float startDegrees, bool clockwise, Color tint)
+        => RadialFan.Draw(_textures.Get(texture), destination, fillAmount, startDegrees, clockwise, tint.ToRaylib());
+
+    public void DrawText(string text, Vector2 topLeft, float pixelSize, Color color)
+    {
+        if (text.Length == 0 || pixelSize <= 0f) return;
+        var font = _fonts.Get(pixelSize);
+        fixed (byte* utf8 = Encode(text))
+            Raylib.DrawTextEx(font, (sbyte*)utf8, topLeft, pixelSize, 0f, color.ToRaylib());
+    }
+
+    public Vector2 MeasureText(string text, float pixelSize)
+    {
+        if (text.Length == 0 || pixelSize <= 0f) return Vector2.Zero;
+        var font = _fonts.Get(pixelSize);
+        fixed (byte* utf8 = Encode(text))
+            return Raylib.MeasureTextEx(font, (sbyte*)utf8, pixelSize, 0f);
+    }
+
+    /// <summary>The text as zero-terminated UTF-8 in a reused buffer, so drawing text each frame allocates nothing.</summary>
+    private byte[] Encode(string text)
+    {
+        int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (_utf8.Length < needed) _utf8 = new byte[Math.Max(needed, _utf8.Length * 2)];
+        int length = Encoding.UTF8.GetBytes(text, _utf8);
+        _utf8[length] = 0;
+        return _utf8;
+    }
+}

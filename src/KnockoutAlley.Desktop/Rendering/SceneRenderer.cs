@@ -1,0 +1,97 @@
+using System.Numerics;
+using KnockoutAlley.Runtime;
+using Raylib = Raylib_cs.Raylib;
+using Rl = Raylib_cs;
+
+namespace KnockoutAlley.Desktop;
+
+/// <summary>Draws a world's 3D scene through its main camera: opaque meshes first, then transparent ones back to front.</summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private static readonly Comparison<DrawItem> FarthestFirst = (a, b) => b.Depth.CompareTo(a.Depth);
+
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly SceneCollector _collector = new();
+    private readonly List<DrawItem> _transparent = new();
+    private readonly (Vector3 Direction, Vector3 Color)[] _lights = new (Vector3, Vector3)[LitShaderSource.MaxLights];
+    private readonly LitShader _shader;
+    private readonly MeshCache _meshes;
+    private readonly TextureCache _textures;
+
+    public SceneRenderer(TextureCache textures, Log log)
+    {
+        _textures = textures;
+        _shader = new LitShader();
+        _meshes = new MeshCache(log);
+    }
+
+    /// <summary>Clears to the camera's background and draws the scene; with no camera only clears.</summary>
+    public void Draw(World world)
+    {
+        _collector.Collect(world);
+        var camera = _collector.Camera;
+        if (camera == null)
+        {
+            Raylib.ClearBackground(Rl.Color.Black);
+            _meshes.EndFrame();
+            return;
+        }
+        Raylib.ClearBackground(camera.Background.ToRaylib());
+
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        int lightCount = 0;
+        foreach (var light in _collector.Lights)
+        {
+            if (lightCount == _lights.Length) break;
+            _lights[lightCount++] = (light.Transform.Forward, light.Color.Rgb() * light.Intensity);
+        }
+        _shader.SetFrame(eye, world.Rendering, _lights.AsSpan(0, lightCount));
+
+        var view = new Rl.Camera3D(eye, eye + forward, camera.Transform.Up, camera.FieldOfView, Rl.CameraProjection.Perspective);
+        Rl.Rlgl.SetClipPlanes(Math.Max(0.001f, camera.NearClip), Math.Max(camera.NearClip + 0.01f, camera.FarClip));
+        Raylib.BeginMode3D(view);
+        _transparent.Clear();
+        foreach (var renderer in _collector.Renderers)
+        {
+            if (!_meshes.TryGet(renderer, out var mesh, out var shapeBase)) continue;
+            var transform = shapeBase * renderer.MeshToWorld;
+            var material = renderer.Material;
+            if (material.IsTransparent)
+            {
+                float depth = Vector3.Dot(transform.Translation - eye, forward);
+                _transparent.Add(new DrawItem(mesh, material, transform, depth));
+                continue;
+            }
+            DrawMesh(mesh, material, transform);
+        }
+        if (_transparent.Count > 0)
+        {
+            _transparent.Sort(FarthestFirst);
+            Rl.Rlgl.DisableDepthMask();
+            foreach (var item in _transparent) DrawMesh(item.Mesh, item.Material, item.Transform);
+            Rl.Rlgl.EnableDepthMask();
+        }
+        Raylib.EndMode3D();
+        _meshes.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _shader.Dispose();
+    }
+
+    private void DrawMesh(Rl.Mesh mesh, Material material, Matrix4x4 transform)
+    {
+        // A mirrored placement (a negative size or scale) turns the winding over, so cull the other side.
+        bool mirrored = transform.GetDeterminant() < 0f;
+        if (mirrored) Rl.Rlgl.SetCullFace(CullFront);
+        _shader.Draw(mesh, material, _textures.Get(material.Texture), transform.ToRaylib());
+        if (mirrored) Rl.Rlgl.SetCullFace(CullBack);
+    }
+
+    private readonly record struct DrawItem(Rl.Mesh Mesh, Material Material, Matrix4x4 Transform, float Depth);
+}

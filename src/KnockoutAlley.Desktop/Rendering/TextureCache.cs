@@ -1,0 +1,86 @@
+using KnockoutAlley.Runtime;
+using Raylib = Raylib_cs.Raylib;
+using Rl = Raylib_cs;
+
+namespace KnockoutAlley.Desktop;
+
+/// <summary>
+/// GPU copies of the game's textures, keyed by the texture object. A texture is uploaded on first use and
+/// again whenever its version changes; copies unused for a while are released.
+/// </summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private const int ReleaseAfterFrames = 600;
+
+    private readonly Dictionary<Texture2D, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private long _frame;
+
+    public static Rl.Texture2D White => new()
+    {
+        Id = Rl.Rlgl.GetTextureIdDefault(),
+        Width = 1,
+        Height = 1,
+        Mipmaps = 1,
+        Format = Rl.PixelFormat.UncompressedR8G8B8A8,
+    };
+
+    public Rl.Texture2D Get(Texture2D? texture)
+    {
+        if (texture == null) return White;
+        if (_entries.TryGetValue(texture, out var entry))
+        {
+            if (entry.Version != texture.Version) Raylib.UpdateTexture(entry.Gpu, texture.Pixels);
+            if (entry.Smooth != texture.Smooth) SetFilter(entry.Gpu, texture.Smooth);
+        }
+        else
+        {
+            entry.Gpu = Upload(texture);
+        }
+        entry.Version = texture.Version;
+        entry.LastUsed = _frame;
+        entry.Smooth = texture.Smooth;
+        _entries[texture] = entry;
+        return entry.Gpu;
+    }
+
+    /// <summary>Called once per drawn frame.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % ReleaseAfterFrames != 0) return;
+        foreach (var (texture, entry) in _entries)
+        {
+            if (_frame - entry.LastUsed < ReleaseAfterFrames) continue;
+            Raylib.UnloadTexture(entry.Gpu);
+            _entries.Remove(texture);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Gpu);
+        _entries.Clear();
+    }
+
+    private static Rl.Texture2D Upload(Texture2D texture)
+    {
+        uint id;
+        fixed (byte* pixels = texture.Pixels)
+            id = Rl.Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Rl.PixelFormat.UncompressedR8G8B8A8, 1);
+        var gpu = new Rl.Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8A8 };
+        SetFilter(gpu, texture.Smooth);
+        Raylib.SetTextureWrap(gpu, Rl.TextureWrap.Clamp);
+        return gpu;
+    }
+
+    private static void SetFilter(Rl.Texture2D gpu, bool smooth)
+        => Raylib.SetTextureFilter(gpu, smooth ? Rl.TextureFilter.Bilinear : Rl.TextureFilter.Point);
+
+    private struct Entry
+    {
+        public Rl.Texture2D Gpu;
+        public int Version;
+        public long LastUsed;
+        public bool Smooth;
+    }
+}

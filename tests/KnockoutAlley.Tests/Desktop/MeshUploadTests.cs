@@ -1,0 +1,30 @@
+using System.Numerics;
+using KnockoutAlley.Desktop;
+using KnockoutAlley.Runtime;
+
+namespace KnockoutAlley.Tests.Desktop;
+
+public class MeshUploadTests
+{
+    private static readonly Vector3[] Triangle = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY];
+
+    public static TheoryData<MeshData, string?> Meshes => new()
+    {
+        { new MeshData("Ok", Triangle, [], [], [0, 1, 2]), null },
+        { new MeshData("Lit", Triangle, [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ], [Vector2.Zero, Vector2.UnitX, Vector2.UnitY], [0, 1, 2]), null },
+        { new MeshData("Empty", [], [], [], []), "no vertices" },
+        { new MeshData("Loose", Triangle, [], [], [0, 1]), "2 indices" },
+        { new MeshData("Past", Triangle, [], [], [0, 1, 3]), "index 3 past its 3 vertices" },
+        { new MeshData("Normals", Triangle, [Vector3.UnitZ], [], [0, 1, 2]), "1 normals for 3 vertices" },
+        { new MeshData("Uvs", Triangle, [], [Vector2.Zero, Vector2.One], [0, 1, 2]), "2 uvs for 3 vertices" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Meshes))]
+    public void A_mesh_made_in_code_is_checked_before_it_reaches_the_gpu(MeshData mesh, string? problem)
+    {
+        var found = MeshUpload.Problem(mesh);
+        if (problem == null) Assert.Null(found);
+        else Assert.Contains(problem, found);
+    }
+}
