@@ -5,9 +5,15 @@ using Rl = Raylib_cs;
 
 namespace KnockoutAlley.Desktop;
 
-/// <summary>Draws a world's 3D scene through its main camera: opaque meshes first, then transparent ones back to front.</summary>
+/// <summary>
+/// Draws a world's 3D scene through its main camera: opaque meshes first, then transparent ones back to
+/// front. The game's world is left-handed (x right, y up, +z away from the viewer) and OpenGL's is
+/// right-handed, so everything is mirrored in z on its way to the GPU.
+/// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    private static readonly Matrix4x4 ToGpu = Matrix4x4.CreateScale(1f, 1f, -1f);
+
     private static readonly Comparison<DrawItem> FarthestFirst = (a, b) => b.Depth.CompareTo(a.Depth);
 
     private const int CullFront = 0;
@@ -40,24 +46,24 @@ internal sealed class SceneRenderer : IDisposable
         }
         Raylib.ClearBackground(camera.Background.ToRaylib());
 
-        var eye = camera.Transform.Position;
-        var forward = camera.Transform.Forward;
+        var eye = Mirror(camera.Transform.Position);
+        var forward = Mirror(camera.Transform.Forward);
         int lightCount = 0;
         foreach (var light in _collector.Lights)
         {
             if (lightCount == _lights.Length) break;
-            _lights[lightCount++] = (light.Transform.Forward, light.Color.Rgb() * light.Intensity);
+            _lights[lightCount++] = (Mirror(light.Transform.Forward), light.Color.Rgb() * light.Intensity);
         }
         _shader.SetFrame(eye, world.Rendering, _lights.AsSpan(0, lightCount));
 
-        var view = new Rl.Camera3D(eye, eye + forward, camera.Transform.Up, camera.FieldOfView, Rl.CameraProjection.Perspective);
+        var view = new Rl.Camera3D(eye, eye + forward, Mirror(camera.Transform.Up), camera.FieldOfView, Rl.CameraProjection.Perspective);
         Rl.Rlgl.SetClipPlanes(Math.Max(0.001f, camera.NearClip), Math.Max(camera.NearClip + 0.01f, camera.FarClip));
         Raylib.BeginMode3D(view);
         _transparent.Clear();
         foreach (var renderer in _collector.Renderers)
         {
             if (!_meshes.TryGet(renderer, out var mesh, out var shapeBase)) continue;
-            var transform = shapeBase * renderer.MeshToWorld;
+            var transform = shapeBase * renderer.MeshToWorld * ToGpu;
             var material = renderer.Material;
             if (material.IsTransparent)
             {
@@ -83,6 +89,8 @@ internal sealed class SceneRenderer : IDisposable
         _meshes.Dispose();
         _shader.Dispose();
     }
+
+    private static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
 
     private void DrawMesh(Rl.Mesh mesh, Material material, Matrix4x4 transform)
     {

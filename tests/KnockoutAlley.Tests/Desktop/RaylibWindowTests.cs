@@ -10,13 +10,14 @@ public class RaylibWindowTests
     private const int Width = 640;
     private const int Height = 360;
 
-    // The world is right-handed: seen from +z looking back at the origin, +x is on the right; seen from
-    // -z looking along +z, it is on the left. A transposed or mirrored matrix breaks one of the two. A
-    // mirrored box must still show its lit outside, not the dark inside of its far face.
+    // The world is left-handed: seen from -z looking along +z (the fight camera's view), +x is on the
+    // right; seen from +z looking back at the origin, it is on the left. A transposed or mirrored matrix
+    // breaks one of the two. A mirrored box must still show its lit outside, not the dark inside of its
+    // far face.
     [WindowTheory]
-    [InlineData(5f, false, true)]
-    [InlineData(-5f, false, false)]
-    [InlineData(5f, true, true)]
+    [InlineData(-5f, false, true)]
+    [InlineData(5f, false, false)]
+    [InlineData(-5f, true, true)]
     public void A_box_at_plus_x_shows_lit_on_the_side_the_camera_sees_it(float cameraZ, bool mirrored, bool onTheRight)
     {
         var world = SceneFixtures.CameraAndLight(new Vector3(0f, 0f, cameraZ), Vector3.Zero);
