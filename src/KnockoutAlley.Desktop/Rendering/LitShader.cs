@@ -8,7 +8,7 @@ namespace KnockoutAlley.Desktop;
 /// <summary>The compiled scene shader, its uniform locations and the one raylib material that carries it.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    private readonly int _emission, _unlit, _opaque, _ambient, _lightDirection, _lightColor, _viewPosition, _fogColor, _fogDensity;
+    private readonly int _tiling, _emission, _unlit, _opaque, _ambient, _lightDirection, _lightColor, _viewPosition, _fogColor, _fogDensity;
     private readonly Vector3[] _directions = new Vector3[LitShaderSource.MaxLights];
     private readonly Vector3[] _colors = new Vector3[LitShaderSource.MaxLights];
     private Rl.Material _material;
@@ -19,6 +19,7 @@ internal sealed unsafe class LitShader : IDisposable
         var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
         if (shader.Id == 0 || shader.Id == Rl.Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("The scene shader did not compile; the graphics driver needs OpenGL 3.3.");
+        _tiling = Raylib.GetShaderLocation(shader, "tiling");
         _emission = Raylib.GetShaderLocation(shader, "emission");
         _unlit = Raylib.GetShaderLocation(shader, "unlit");
         _opaque = Raylib.GetShaderLocation(shader, "opaque");
@@ -55,6 +56,7 @@ internal sealed unsafe class LitShader : IDisposable
     public void Draw(Rl.Mesh mesh, Material material, Rl.Texture2D texture, Matrix4x4 transform)
     {
         var shader = Shader;
+        Raylib.SetShaderValue(shader, _tiling, material.Tiling, Rl.ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(shader, _emission, material.Emission.Rgb(), Rl.ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _unlit, material.IsUnlit ? 1f : 0f, Rl.ShaderUniformDataType.Float);
         Raylib.SetShaderValue(shader, _opaque, material.IsTransparent ? 0f : 1f, Rl.ShaderUniformDataType.Float);

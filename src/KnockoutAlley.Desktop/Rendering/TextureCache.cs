@@ -68,13 +68,15 @@ internal sealed unsafe class TextureCache : IDisposable
         fixed (byte* pixels = texture.Pixels)
             id = Rl.Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Rl.PixelFormat.UncompressedR8G8B8A8, 1);
         var gpu = new Rl.Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8A8 };
+        // Surfaces repeat their texture (materials tile it) and keep fine patterns calm in the distance.
+        Raylib.GenTextureMipmaps(ref gpu);
         SetFilter(gpu, texture.Smooth);
-        Raylib.SetTextureWrap(gpu, Rl.TextureWrap.Clamp);
+        Raylib.SetTextureWrap(gpu, Rl.TextureWrap.Repeat);
         return gpu;
     }
 
     private static void SetFilter(Rl.Texture2D gpu, bool smooth)
-        => Raylib.SetTextureFilter(gpu, smooth ? Rl.TextureFilter.Bilinear : Rl.TextureFilter.Point);
+        => Raylib.SetTextureFilter(gpu, smooth ? Rl.TextureFilter.Trilinear : Rl.TextureFilter.Point);
 
     private struct Entry
     {

@@ -22,6 +22,7 @@ public sealed class Material : IFadeable
         Texture = source.Texture;
         Shader = source.Shader;
         Emission = source.Emission;
+        Tiling = source.Tiling;
     }
 
     public string Name { get; set; }
@@ -34,6 +35,9 @@ public sealed class Material : IFadeable
         set => Color = Color.WithAlpha(value);
     }
     public Texture2D? Texture { get; set; }
+    /// <summary>How many times the texture repeats across each face.</summary>
+    public System.Numerics.Vector2 Tiling { get; set; } = System.Numerics.Vector2.One;
+
     /// <summary>Added to the lit colour, for flashes and neon.</summary>
     public Color Emission { get; set; } = Color.Black;
 

@@ -18,15 +18,15 @@ public sealed class KeyboardGestures : Component
 
     public static readonly Binding[] Bindings =
     [
-        new(Key.A, swipes.tapLeft, false, "A  punch left"),
-        new(Key.D, swipes.tapRight, false, "D  punch right"),
-        new(Key.Left, swipes.left, false, "Left  kick left"),
-        new(Key.Right, swipes.right, false, "Right  kick right"),
-        new(Key.Q, swipes.left, true, "Q  high kick left"),
-        new(Key.E, swipes.right, true, "E  high kick right"),
-        new(Key.Up, swipes.up, false, "Up / W  flying kick"),
+        new(Key.A, swipes.tapLeft, false, "A — punch left"),
+        new(Key.D, swipes.tapRight, false, "D — punch right"),
+        new(Key.Left, swipes.left, false, "← — kick left"),
+        new(Key.Right, swipes.right, false, "→ — kick right"),
+        new(Key.Q, swipes.left, true, "Q — high kick left"),
+        new(Key.E, swipes.right, true, "E — high kick right"),
+        new(Key.Up, swipes.up, false, "↑ / W — flying kick"),
         new(Key.W, swipes.up, false, ""),
-        new(Key.Down, swipes.down, false, "Down / S  duck"),
+        new(Key.Down, swipes.down, false, "↓ / S — duck"),
         new(Key.S, swipes.down, false, ""),
     ];
 

@@ -12,7 +12,7 @@ public static class BackAlleyArena
     public static SceneObject Build(World world)
     {
         var rendering = world.Rendering;
-        rendering.Ambient = Color.Hex("#39405E");
+        rendering.Ambient = Color.Hex("#2E3450");
         rendering.Fog = true;
         rendering.FogColor = Color.Hex("#0F1222");
         rendering.FogDensity = 0.035f;
@@ -20,9 +20,9 @@ public static class BackAlleyArena
         var arena = world.CreateObject("Arena");
         var props = new PropBuilder(world, arena);
 
-        var asphalt = new Material("Asphalt", Color.Hex("#5A5E6E"), ProceduralTextures.Asphalt(Color.Hex("#4A4D5A"), Color.Hex("#7F8AB8")));
-        var bricks = new Material("Bricks", Color.White, ProceduralTextures.Bricks(Color.Hex("#8E3B2E"), Color.Hex("#3B302C")));
-        var darkBricks = new Material("DarkBricks", Color.Hex("#9A9AA8"), ProceduralTextures.Bricks(Color.Hex("#5E2B25"), Color.Hex("#2A2220"), seed: 5));
+        var asphalt = new Material("Asphalt", Color.Hex("#5A5E6E"), ProceduralTextures.Asphalt(Color.Hex("#4A4D5A"), Color.Hex("#7F8AB8"))) { Tiling = new Vector2(8, 3) };
+        var bricks = new Material("Bricks", Color.Hex("#C8B8B0"), ProceduralTextures.Bricks(Color.Hex("#8E3B2E"), Color.Hex("#3B302C"))) { Tiling = new Vector2(14, 4) };
+        var darkBricks = new Material("DarkBricks", Color.Hex("#9A9AA8"), ProceduralTextures.Bricks(Color.Hex("#5E2B25"), Color.Hex("#2A2220"), seed: 5)) { Tiling = new Vector2(3, 4) };
         var metal = new Material("Metal", Color.Hex("#3F4A52"));
         var bin = new Material("Bin", Color.Hex("#2F6B4A"));
         var wood = new Material("Crate", Color.Hex("#9C6B3C"));

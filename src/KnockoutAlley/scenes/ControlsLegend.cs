@@ -6,7 +6,7 @@ namespace KnockoutAlley;
 /// <summary>The fight's reminder of the gestures and their keys, small in the bottom-left corner.</summary>
 public static class ControlsLegend
 {
-    public const string TouchLine = "Tap left / right: punch    Swipe: kick    Swipe up: flying kick    Swipe down: duck";
+    public const string TouchLine = "Tap left / right: punch  ·  Swipe: kick  ·  Swipe up-left / up-right: high kick  ·  Swipe up: flying kick  ·  Swipe down: duck";
 
     public static void Create(World world)
     {
@@ -18,7 +18,7 @@ public static class ControlsLegend
             TextAlignment.MiddleLeft);
         keyText.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-24, -12);
 
-        var touch = UiBuilder.Panel(world, "TouchLegend", canvas.Transform, new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(900, 30),
+        var touch = UiBuilder.Panel(world, "TouchLegend", canvas.Transform, new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(1000, 30),
             new Color(0.05f, 0.05f, 0.1f, 0.45f));
         touch.RaycastTarget = false;
         UiBuilder.Label(world, "TouchLegendText", touch.Transform, TouchLine, 17, new Color(0.92f, 0.92f, 1f, 0.9f));
