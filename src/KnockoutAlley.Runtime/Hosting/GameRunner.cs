@@ -101,6 +101,7 @@ public sealed class GameRunner
     {
         long last = _time.GetTimestamp();
         double owed = 0;
+        bool firstFrame = true;
         while (!window.CloseRequested && !world.QuitRequested && world.Time.TickCount < tickLimit)
         {
             long now = _time.GetTimestamp();
@@ -113,6 +114,12 @@ public sealed class GameRunner
             window.PollInput(world);
             for (int i = 0; i < due && world.Time.TickCount < tickLimit && !world.QuitRequested; i++) Step(world, player);
             window.Draw(world);
+            if (firstFrame)
+            {
+                firstFrame = false;
+                var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+                world.Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:F0} ms after the process started.");
+            }
         }
     }
 
