@@ -48,7 +48,7 @@ internal static class PageExpectations
             var scale = button.Transform.LocalScale;
             Assert.Equal(i < animated ? 1f : 0f, scale.X, 3);
             Assert.Equal(1f, scale.Y, 3);
-            AssertAt(PageFixture.ButtonHome(i), button);
+            AssertAt(PageFixture.ButtonHome(Array.IndexOf(fixture.Buttons, button)), button);
         }
         foreach (var text in page.texts)
         {
