@@ -56,7 +56,7 @@ internal static class PageExpectations
             Assert.Equal(FadesTexts(kind) ? 1f : 0f, text.Alpha, 3);
             Assert.Equal(PageFixture.CaptionColour with { A = text.Alpha }, text.Color);
         }
-        Assert.DoesNotContain(fixture.Log.Lines, line => line.Level == LogLevel.Error);
+        Assert.DoesNotContain(fixture.Log.Lines, line => line.Level >= LogLevel.Warning);
     }
 
     public static void AssertScale(float expected, SceneObject element)

@@ -119,7 +119,7 @@ public sealed class PageRestartTests
         fixture.Exit();
         fixture.Run(1f);
         Assert.False(fixture.Shown);
-        Assert.DoesNotContain(fixture.Log.Lines, line => line.Level == LogLevel.Error);
+        Assert.DoesNotContain(fixture.Log.Lines, line => line.Level >= LogLevel.Warning);
     }
 
     public enum Missing { Title, TitleBG, DownBar, Board, PopUp, FirstButtonAndText, OnlyLastButton, Everything }
