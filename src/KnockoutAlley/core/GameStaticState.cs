@@ -25,6 +25,7 @@ public static class GameStaticState
         NewSwipeScript.swipesDirection = default;
         TutorialManager.tutoDone = false;
         HandCollider.specialHit = false;
+        ForMenuAnimations.UpgradePageCount = 0;
 
         foreach (var type in Types)
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))

@@ -1,0 +1,22 @@
+using KnockoutAlley.Runtime;
+
+namespace KnockoutAlley;
+
+/// <summary>The menu controller. For now it carries what the page choreography writes: the current page.</summary>
+public sealed class MenuManager : Component
+{
+    public static MenuManager? _instance;
+
+    /// <summary>The page whose entrance ran last.</summary>
+    public Pages _currentPage;
+
+    protected override void OnEnable()
+    {
+        _instance ??= this;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_instance == this) _instance = null;
+    }
+}
