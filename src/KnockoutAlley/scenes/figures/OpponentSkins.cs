@@ -10,6 +10,9 @@ public static class OpponentSkins
 {
     private const int Size = 64;
 
+    /// <summary>The heavy kind's bare skin, matched by its arms and head.</summary>
+    public static readonly Color HeavySkin = Color.Hex("#DFA080");
+
     public static Texture2D[] Bodies(enemyType kind) => kind switch
     {
         enemyType._enemy1 =>
@@ -38,9 +41,9 @@ public static class OpponentSkins
         ],
         _ =>
         [
-            HairyChest("Heavy0", Color.Hex("#E7A98A"), Color.Hex("#6B4A3A")),
-            TribalTattoo("Heavy1", Color.Hex("#D9977A"), Color.Hex("#23304A")),
-            HeartTattoo("Heavy2", Color.Hex("#C98462"), Color.Hex("#A01C2C")),
+            HairyChest("Heavy0", HeavySkin, Color.Hex("#6B4A3A")),
+            TribalTattoo("Heavy1", HeavySkin, Color.Hex("#23304A")),
+            HeartTattoo("Heavy2", HeavySkin, Color.Hex("#A01C2C")),
         ],
     };
 
