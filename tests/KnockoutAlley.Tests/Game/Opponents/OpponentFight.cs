@@ -27,7 +27,7 @@ internal sealed class OpponentFight
 
     /// <summary>Creates an opponent as a spawn record does and lets it start.</summary>
     public EnemyCharacter Spawn(float x, enemyType kind = enemyType._enemy1, float waitTime = 1f, float canMoveBackFor = 0f,
-        bool weapon = false, int skin = 0, float distance = 6.5f, float strength = 10f)
+        bool weapon = false, int skin = 0, float distance = 6.5f, float strength = 10f, bool selected = false)
     {
         var root = World.Instantiate(OpponentTemplates.For(kind), new Vector3(x, 0, 0), Quaternion.Identity);
         var opponent = root.GetComponent<EnemyCharacter>()!;
@@ -39,6 +39,7 @@ internal sealed class OpponentFight
         opponent.player = Fight.Fighter.Transform;
         opponent.distance = distance;
         opponent.waitTime = waitTime;
+        if (selected) Manager.selectedEnemy = opponent;
         World.Tick();
         return opponent;
     }
