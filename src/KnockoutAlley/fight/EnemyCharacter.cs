@@ -59,7 +59,7 @@ public partial class EnemyCharacter : Component
         healthVal = StartHealth;
         _self = GetComponentInChildren<Animator>();
         mat = mainMesh?.GetComponent<MeshRenderer>()?.Material;
-        if (weapon != null && manager != null && IsIndexOf(manager.weaponMeshes, selectedWeapon))
+        if (weapon != null && manager != null && IsIndexOf(manager.weaponMeshes, selectedWeapon, "weapon"))
         {
             weapon.Shape = MeshShape.Custom;
             weapon.Custom = manager.weaponMeshes[selectedWeapon];
@@ -102,9 +102,9 @@ public partial class EnemyCharacter : Component
                 enemyType._enemy4 => manager._enemy4,
                 _ => manager._enemy5,
             };
-            if (mat != null && IsIndexOf(bodies, skin)) mat.Texture = bodies[skin];
+            if (mat != null && IsIndexOf(bodies, skin, "skin")) mat.Texture = bodies[skin];
             var shirt = extraMesh?.GetComponentInChildren<MeshRenderer>(includeInactive: true);
-            if (_type == enemyType._enemy5 && shirt != null && IsIndexOf(manager._enemy5Shirts, skin))
+            if (_type == enemyType._enemy5 && shirt != null && IsIndexOf(manager._enemy5Shirts, skin, "shirt"))
                 shirt.Material.Texture = manager._enemy5Shirts[skin];
         }
         if (!WearsExtraMesh(_type, skin)) extraMesh?.SetActive(false);
@@ -123,5 +123,11 @@ public partial class EnemyCharacter : Component
         return fromLeft ? playerX - by : playerX + by;
     }
 
-    private static bool IsIndexOf<T>(T[] items, int index) => index >= 0 && index < items.Length;
+    /// <summary>Whether the manager holds that entry; a number past its end is reported and left alone.</summary>
+    private bool IsIndexOf<T>(T[] items, int index, string what)
+    {
+        if (index >= 0 && index < items.Length) return true;
+        if (items.Length > 0) World.Log.Warning($"Opponent::::{Name} asks for {what} {index}, but there are {items.Length}; it keeps its own.");
+        return false;
+    }
 }

@@ -42,6 +42,7 @@ public class OpponentDressTests
         var fight = new OpponentFight();
         var opponent = fight.Spawn(6f, enemyType._enemy3, skin: 7);
         Assert.NotNull(opponent.mat!.Texture);
+        Assert.True(fight.Fight.Log.Contains("Opponent::::Opponent3 asks for skin 7, but there are 3; it keeps its own."));
         Assert.True(opponent.extraMesh!.ActiveSelf);
     }
 
