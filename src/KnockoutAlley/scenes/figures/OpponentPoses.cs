@@ -104,7 +104,7 @@ public static class OpponentPoses
 
     public static readonly Pose OverheadStrike = StreetGuard.With(
             ("Spine", 26, -8, 0), ("Chest", 8, 0, 0),
-            ("UpperArmR", -82, 0, -6), ("ForearmR", -6, 0, 0), ("HandR", 40, 0, 0),
+            ("UpperArmR", -82, 0, -6), ("ForearmR", -6, 0, 0), ("HandR", 75, 0, 0),
             ("UpperArmL", -20, 0, -30), ("ForearmL", -60, 0, 0),
             ("ThighL", -40, 0, -5), ("ShinL", 30, 0, 0))
         .Shift(0, -0.14f, 0.3f);
@@ -112,11 +112,11 @@ public static class OpponentPoses
     /// <summary>The weapon drawn back to the right, level with the ribs.</summary>
     public static readonly Pose SideSwingLoad = StreetGuard.With(
             ("Spine", 0, 45, 0), ("Chest", 0, 20, 0),
-            ("UpperArmR", -80, 70, 0), ("ForearmR", 0, 0, -30), ("HandR", 0, 0, 40));
+            ("UpperArmR", -80, 70, 0), ("ForearmR", 0, 0, -30), ("HandR", 0, 95, 0));
 
     public static readonly Pose SideSwingThrough = StreetGuard.With(
             ("Spine", 6, -40, 0), ("Chest", 0, -20, 0),
-            ("UpperArmR", -90, 20, 0), ("ForearmR", 0, 0, -10), ("HandR", 0, 0, -40),
+            ("UpperArmR", -90, 20, 0), ("ForearmR", 0, 0, -10), ("HandR", 0, -100, 0),
             ("ThighL", -32, 0, -5), ("ShinL", 24, 0, 0))
         .Shift(0, -0.08f, 0.26f);
 

@@ -91,7 +91,7 @@ public static class OpponentSkins
     private static Texture2D Tracksuit(string name, Color cloth, Color stripe) => Painted(name, (u, v) =>
     {
         float edge = MathF.Min(u, 1f - u);
-        if (edge > 0.06f && edge < 0.1f || edge > 0.13f && edge < 0.17f) return stripe;
+        if ((edge > 0.06f && edge < 0.1f) || (edge > 0.13f && edge < 0.17f)) return stripe;
         if (MathF.Abs(u - 0.5f) < 0.012f) return Color.Hex("#BFBFBF");
         return cloth;
     });
