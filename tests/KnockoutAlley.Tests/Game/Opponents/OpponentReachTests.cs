@@ -46,6 +46,27 @@ public class OpponentReachTests
         Assert.All(probes, p => Assert.DoesNotContain(p.Touched, c => c.SceneObject.Tag == ForAnimationEvent.PlayerTag));
     }
 
+    [Theory]
+    [InlineData(swipes.tapRight, enemyType._enemy1)]
+    [InlineData(swipes.right, enemyType._enemy2)]
+    [InlineData(swipes.up, enemyType._enemy4)]
+    [InlineData(swipes.tapRight, enemyType._enemy5)]
+    public void The_players_blows_reach_an_opponent_standing_at_its_fighting_distance(swipes gesture, enemyType kind)
+    {
+        var fight = new OpponentFight();
+        fight.Run(CharacterControl.StartLockSeconds + 0.1f);
+        var opponent = fight.Spawn(OpponentFigure.FightingDistance, kind);
+        Standstill(opponent);
+        var fighter = fight.Fight.Fighter;
+        var probes = new[] { fighter.handCollider1!, fighter.handCollider2!, fighter.legCollider1!, fighter.legCollider2! }
+            .Select(v => v.AddComponent<ContactProbe>()).ToArray();
+
+        fighter.TakeInputSwipe(gesture);
+        fight.Run(1f);
+
+        Assert.Contains(probes, p => p.Touched.Any(c => c.SceneObject == opponent.SceneObject));
+    }
+
     /// <summary>Takes the opponent's own decisions away and puts it back in its guard.</summary>
     private static Animator Standstill(EnemyCharacter opponent)
     {
