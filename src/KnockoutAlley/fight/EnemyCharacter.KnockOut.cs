@@ -80,8 +80,7 @@ public partial class EnemyCharacter
     /// <summary>Placed at once beside the player for a finishing move, and frozen.</summary>
     public virtual void MoveBack(float dis)
     {
-        if (player != null)
-            Transform.Position = Transform.Position with { X = TowardMySide(dis) };
+        if (player != null) Transform.Position = player.Position with { X = TowardMySide(dis) };
         dead = true;
     }
 
