@@ -14,7 +14,8 @@ public static class FighterFigure
     public const float FistRadius = 0.13f;
     public const float FootRadius = 0.14f;
 
-    public static FighterRig Build(World world, SceneObject root, FighterLook look)
+    /// <param name="boxFists">fist volumes as boxes (opponents) rather than spheres</param>
+    public static FighterRig Build(World world, SceneObject root, FighterLook look, bool boxFists = false)
     {
         var parts = new List<MeshRenderer>();
         float bulk = look.Bulk;
@@ -25,6 +26,8 @@ public static class FighterFigure
         var hair = new Material("Hair", look.Hair);
         var torso = look.Shirt is { } shirt ? new Material("Shirt", shirt) : skin;
         var dark = new Material("Eyes", Color.Hex("#1A1A1A"));
+        var legs = look.Trousers is { } trousers ? new Material("Trousers", trousers) : skin;
+        var arms = look.Sleeves ? torso : skin;
 
         SceneObject Joint(string name, SceneObject parent, Vector3 at)
         {
@@ -48,13 +51,18 @@ public static class FighterFigure
         Mesh(hips, MeshShape.Box, new Vector3(0.44f * bulk, 0.26f, 0.28f * bulk), new Vector3(0, -0.03f, 0), shorts);
         var spine = Joint("Spine", hips, new Vector3(0, 0.1f, 0));
         Mesh(spine, MeshShape.Capsule, new Vector3(0.4f * bulk, 0.3f, 0.26f * bulk), new Vector3(0, 0.12f, 0), torso);
+        if (look.Belly > 0f)
+            Mesh(spine, MeshShape.Sphere, new Vector3(0.44f * bulk, 0.36f, 0.26f * bulk + look.Belly), new Vector3(0, 0.1f, look.Belly * 0.5f), torso);
         var chest = Joint("Chest", spine, new Vector3(0, 0.24f, 0));
         Mesh(chest, MeshShape.Box, new Vector3(0.56f * bulk, 0.3f, 0.3f * bulk), new Vector3(0, 0.12f, 0), torso);
         var neck = Joint("Neck", chest, new Vector3(0, 0.28f, 0));
         Mesh(neck, MeshShape.Cylinder, new Vector3(0.13f, 0.12f, 0.13f), new Vector3(0, 0.04f, 0), skin);
         var head = Joint("Head", neck, new Vector3(0, 0.1f, 0));
         Mesh(head, MeshShape.Sphere, new Vector3(0.27f, 0.31f, 0.28f), new Vector3(0, 0.13f, 0), skin);
-        Mesh(head, MeshShape.Sphere, new Vector3(0.29f, 0.2f, 0.3f), new Vector3(0, 0.22f, -0.02f), hair);
+        if (look.Cut == HairCut.Short)
+            Mesh(head, MeshShape.Sphere, new Vector3(0.29f, 0.2f, 0.3f), new Vector3(0, 0.22f, -0.02f), hair);
+        else if (look.Cut == HairCut.Mohawk)
+            Mesh(head, MeshShape.Box, new Vector3(0.05f, 0.12f, 0.3f), new Vector3(0, 0.3f, -0.02f), hair);
         Mesh(head, MeshShape.Box, new Vector3(0.05f, 0.035f, 0.02f), new Vector3(-0.06f, 0.15f, 0.135f), dark);
         Mesh(head, MeshShape.Box, new Vector3(0.05f, 0.035f, 0.02f), new Vector3(0.06f, 0.15f, 0.135f), dark);
 
@@ -63,9 +71,9 @@ public static class FighterFigure
             var shoulder = Joint("Shoulder" + side, chest, new Vector3(x * bulk, 0.24f, 0));
             Mesh(shoulder, MeshShape.Sphere, new Vector3(0.19f * bulk, 0.17f, 0.19f * bulk), Vector3.Zero, torso);
             var upper = Joint("UpperArm" + side, shoulder, Vector3.Zero);
-            Mesh(upper, MeshShape.Capsule, new Vector3(0.15f * bulk, 0.32f, 0.15f * bulk), new Vector3(0, -0.14f, 0), skin);
+            Mesh(upper, MeshShape.Capsule, new Vector3(0.15f * bulk, 0.32f, 0.15f * bulk), new Vector3(0, -0.14f, 0), arms);
             var fore = Joint("Forearm" + side, upper, new Vector3(0, -0.29f, 0));
-            Mesh(fore, MeshShape.Capsule, new Vector3(0.13f * bulk, 0.28f, 0.13f * bulk), new Vector3(0, -0.12f, 0), skin);
+            Mesh(fore, MeshShape.Capsule, new Vector3(0.13f * bulk, 0.28f, 0.13f * bulk), new Vector3(0, -0.12f, 0), arms);
             var hand = Joint("Hand" + side, fore, new Vector3(0, -0.26f, 0));
             Mesh(hand, MeshShape.Sphere, new Vector3(0.22f, 0.22f, 0.24f), new Vector3(0, -0.07f, 0), gloves);
             return hand;
@@ -74,9 +82,9 @@ public static class FighterFigure
         SceneObject Leg(string side, float x)
         {
             var thigh = Joint("Thigh" + side, hips, new Vector3(x * bulk, -0.08f, 0));
-            Mesh(thigh, MeshShape.Capsule, new Vector3(0.2f * bulk, 0.46f, 0.2f * bulk), new Vector3(0, -0.21f, 0), skin);
+            Mesh(thigh, MeshShape.Capsule, new Vector3(0.2f * bulk, 0.46f, 0.2f * bulk), new Vector3(0, -0.21f, 0), legs);
             var shin = Joint("Shin" + side, thigh, new Vector3(0, -0.44f, 0));
-            Mesh(shin, MeshShape.Capsule, new Vector3(0.16f * bulk, 0.42f, 0.16f * bulk), new Vector3(0, -0.2f, 0), skin);
+            Mesh(shin, MeshShape.Capsule, new Vector3(0.16f * bulk, 0.42f, 0.16f * bulk), new Vector3(0, -0.2f, 0), legs);
             var foot = Joint("Foot" + side, shin, new Vector3(0, -0.41f, 0));
             Mesh(foot, MeshShape.Box, new Vector3(0.15f, 0.11f, 0.3f), new Vector3(0, -0.02f, 0.06f), shoes);
             return foot;
@@ -92,19 +100,28 @@ public static class FighterFigure
             Root = root,
             Model = model,
             Head = head,
-            FistLeft = Volume(world, handLeft, "FistVolumeL", new Vector3(0, -0.07f, 0), FistRadius),
-            FistRight = Volume(world, handRight, "FistVolumeR", new Vector3(0, -0.07f, 0), FistRadius),
+            Spine = spine,
+            Chest = chest,
+            FistLeft = Volume(world, handLeft, "FistVolumeL", new Vector3(0, -0.07f, 0), FistRadius, boxFists),
+            FistRight = Volume(world, handRight, "FistVolumeR", new Vector3(0, -0.07f, 0), FistRadius, boxFists),
             FootLeft = Volume(world, footLeft, "FootVolumeL", new Vector3(0, -0.02f, 0.08f), FootRadius),
             FootRight = Volume(world, footRight, "FootVolumeR", new Vector3(0, -0.02f, 0.08f), FootRadius),
             Renderers = parts,
         };
     }
 
-    /// <summary>A small trigger sphere riding on a hand or foot.</summary>
-    private static SceneObject Volume(World world, SceneObject limb, string name, Vector3 at, float radius)
+    /// <summary>A small trigger sphere (or a box as wide) riding on a hand or foot.</summary>
+    private static SceneObject Volume(World world, SceneObject limb, string name, Vector3 at, float radius, bool box = false)
     {
         var volume = world.CreateObject(name, limb.Transform);
         volume.Transform.LocalPosition = at;
+        if (box)
+        {
+            var cube = volume.AddComponent<BoxCollider>();
+            cube.Size = new Vector3(radius * 2f);
+            cube.IsTrigger = true;
+            return volume;
+        }
         var sphere = volume.AddComponent<SphereCollider>();
         sphere.Radius = radius;
         sphere.IsTrigger = true;

@@ -2,7 +2,10 @@ using KnockoutAlley.Runtime;
 
 namespace KnockoutAlley;
 
-/// <summary>Colours and build of one fighter figure.</summary>
+/// <summary>
+/// Colours and build of one fighter figure. The clothing options beyond the colours (trousers, sleeves,
+/// a haircut, a belly) let street opponents differ from the boxer at a glance; the defaults are his.
+/// </summary>
 public sealed record FighterLook(
     Color Skin,
     Color Shorts,
@@ -10,7 +13,11 @@ public sealed record FighterLook(
     Color Shoes,
     Color Hair,
     float Bulk = 1f,
-    Color? Shirt = null)
+    Color? Shirt = null,
+    Color? Trousers = null,
+    bool Sleeves = false,
+    HairCut Cut = HairCut.Short,
+    float Belly = 0f)
 {
     public static readonly FighterLook Player = new(
         Skin: Color.Hex("#E0A47A"),

@@ -13,6 +13,8 @@ public sealed class FighterRig
     public required SceneObject FootLeft { get; init; }
     public required SceneObject FootRight { get; init; }
     public required SceneObject Head { get; init; }
+    public required SceneObject Spine { get; init; }
+    public required SceneObject Chest { get; init; }
     /// <summary>Every coloured part, for flashes and fades.</summary>
     public required IReadOnlyList<MeshRenderer> Renderers { get; init; }
 }

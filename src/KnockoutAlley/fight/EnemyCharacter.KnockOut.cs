@@ -1,0 +1,147 @@
+using System.Collections;
+using System.Numerics;
+using KnockoutAlley.Runtime;
+
+namespace KnockoutAlley;
+
+public partial class EnemyCharacter
+{
+    public const float LeaveListAfter = 0.5f;
+    public const float FadeAfter = 2f;
+    public const float FadeAfterFlyingKick = 4f;
+    public const float FadeStepSeconds = 0.2f;
+    public const int AchievementKnockOuts = 50;
+
+    private static readonly Color FadeTint = new(0.5f, 0.5f, 0.5f);
+    private readonly List<(Material Material, Color Color)> _fading = new();
+
+    /// <summary>Takes a blow of the player; a frozen opponent still takes it, a knocked-out one no more.</summary>
+    public virtual void GotHit(int kick, float damage)
+    {
+        // Both fists can land in one tick: the second blow must not knock the opponent out twice.
+        if (gotHit || healthVal <= 0f) return;
+        currentTime = Now;
+        healthVal -= damage;
+        var fighter = CharacterControl._instance;
+        SetColliders(false);
+
+        if (healthVal > 0f)
+        {
+            _hitReact = ReactionTo(kick);
+            _self?.SetInteger("SelectedReactNumber", (int)_hitReact);
+            _self?.SetTrigger("React");
+            if (fighter != null) fighter.selectedEnemyHealth = healthVal;
+            target = new Vector3(TowardMySide(minDistancePlayer), y, z);
+            return;
+        }
+
+        Invoke(nameof(After2), LeaveListAfter);
+        AudioManager.PlayOnCamera(AudioManager._instance?.enemyDie);
+        if (_self != null)
+        {
+            _self.SetInteger("SelectedDeadNumber", DeathTo(kick));
+            _self.ResetTrigger("Hit");
+            _self.ResetTrigger("React");
+            _self.SetTrigger("Dead");
+        }
+        _running = false;
+        _self?.SetBool(RunParameter, false);
+        dead = true;
+        if (fighter != null) fighter.selectedEnemyHealth = 0f;
+        var body = SceneObject.GetComponent<BoxCollider>();
+        if (body != null) body.Enabled = false;
+        Invoke(nameof(AfterDead), kick == (int)kicks.ToCenterPoint ? FadeAfterFlyingKick : FadeAfter);
+        target = new Vector3(TowardMySide(minDistancePlayer + 0.8f), y, z);
+    }
+
+    public static HitReaction ReactionTo(int kick) => kick switch
+    {
+        (int)kicks.LegMiddle3 => HitReaction.OnStomockHeavy1,
+        (int)kicks.ToCenterPoint => HitReaction.OncenterPoint,
+        _ => HitReaction.OnHeadHeavy3,
+    };
+
+    /// <summary>0 falls where it stands, 1 is launched back by a finisher, 2 flies up off the flying kick.</summary>
+    public static int DeathTo(int kick) => kick switch
+    {
+        (int)kicks.BackFlipHit or (int)kicks.FinishMoveHands => 1,
+        (int)kicks.ToCenterPoint => 2,
+        _ => 0,
+    };
+
+    /// <summary>Its blow has reached the player.</summary>
+    public virtual void GiveHit()
+    {
+        var sounds = AudioManager._instance;
+        AudioManager.PlayOnCamera(weaponIsThere ? sounds?.enemyWithWeapon : sounds?.enemyHit1);
+        CharacterControl._instance?.GotHit((int)strength);
+    }
+
+    /// <summary>Placed at once beside the player for a finishing move, and frozen.</summary>
+    public virtual void MoveBack(float dis)
+    {
+        if (player != null) Transform.Position = player.Position with { X = TowardMySide(dis) };
+        dead = true;
+    }
+
+    public void After1() => gotHit = false;
+
+    public void After2()
+    {
+        var manager = EnemyManager._instance;
+        if (manager == null) return;
+        manager._enemies.Remove(this);
+        manager.SetNext();
+    }
+
+    public void AfterDead()
+    {
+        CollectFadingMaterials();
+        StartRoutine(Fade());
+    }
+
+    /// <summary>The body material fades as the design has it; every other part of the figure fades with it.</summary>
+    private void CollectFadingMaterials()
+    {
+        _fading.Clear();
+        if (mat != null) _fading.Add((mat, Color.White));
+        foreach (var renderer in SceneObject.GetComponentsInChildren<MeshRenderer>())
+        {
+            var material = renderer.Material;
+            if (!_fading.Exists(f => f.Material == material)) _fading.Add((material, material.Color));
+        }
+        foreach (var (material, _) in _fading) material.Shader = Material.TransparentShader;
+    }
+
+    private IEnumerator Fade()
+    {
+        float alpha = 1f;
+        var step = new WaitForSeconds(FadeStepSeconds);
+        while (alpha > 0f)
+        {
+            foreach (var (material, color) in _fading)
+                material.Color = new Color(color.R * FadeTint.R, color.G * FadeTint.G, color.B * FadeTint.B, alpha);
+            alpha -= 2f * World.Time.DeltaTime;
+            yield return step;
+        }
+        World.Destroy(SceneObject);
+        CountKnockOut();
+    }
+
+    private void CountKnockOut()
+    {
+        var prefs = World.Platform.Prefs;
+        if (_type == enemyType._enemy5)
+        {
+            StaticVariables.currentFatEnemyDead += 1;
+            prefs.SetInt(nameof(playerprefsStrings.FatEnemyDeadCount), StaticVariables.currentFatEnemyDead);
+            if (StaticVariables.currentFatEnemyDead == AchievementKnockOuts) OpponentAchievements.Achivement9Call();
+        }
+        else
+        {
+            StaticVariables.currentNormalEnemyDead += 1;
+            prefs.SetInt(nameof(playerprefsStrings.normalEnemyDeadCount), StaticVariables.currentNormalEnemyDead);
+            if (StaticVariables.currentNormalEnemyDead == AchievementKnockOuts) OpponentAchievements.Achivement10Call();
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace KnockoutAlley;
+
+/// <summary>What sits on a fighter figure's head.</summary>
+public enum HairCut
+{
+    Short,
+    Bald,
+    Mohawk,
+}

@@ -1,0 +1,111 @@
+using KnockoutAlley.Runtime;
+
+namespace KnockoutAlley.Tests.Game.Opponents;
+
+[Collection(GameCollection.Name)]
+public class OpponentKnockOutTests
+{
+    [Theory]
+    [InlineData((int)kicks.LegMiddle3, 0, 2f)]
+    [InlineData((int)kicks.HandSpecialMiddle, 0, 2f)]
+    [InlineData((int)kicks.BackFlipHit, 1, 2f)]
+    [InlineData((int)kicks.FinishMoveHands, 1, 2f)]
+    [InlineData((int)kicks.ToCenterPoint, 2, 4f)]
+    public void A_knocked_out_opponent_leaves_the_list_falls_fades_and_is_removed(int kick, int deathNumber, float fadeAfter)
+    {
+        var fight = new OpponentFight();
+        var opponent = fight.Spawn(OpponentFigure.FightingDistance, selected: true);
+        fight.Fight.Fighter.selectedEnemyHealth = 100f;
+        float struck = fight.Now;
+
+        opponent.GotHit(kick, 100f);
+
+        Assert.True(opponent.dead);
+        Assert.Equal(0f, fight.Fight.Fighter.selectedEnemyHealth);
+        Assert.False(opponent.SceneObject.GetComponent<BoxCollider>()!.Enabled);
+        Assert.Equal(deathNumber, opponent._self!.GetInteger("SelectedDeadNumber"));
+        Assert.Equal(OpponentFigure.FightingDistance + 0.8f, opponent.target.X, 4);
+        fight.World.Tick();
+        Assert.True(opponent._self.IsInState(OpponentClips.Deaths[deathNumber].Name));
+
+        float left = fight.RunUntil(() => !fight.Manager._enemies.Contains(opponent), 2f);
+        Assert.Equal(EnemyCharacter.LeaveListAfter, fight.Now - struck, 2);
+        Assert.True(left > 0f);
+
+        var body = opponent.mat!;
+        fight.RunUntil(() => body.IsTransparent, 6f);
+        Assert.Equal(fadeAfter, fight.Now - struck, 2);
+        Assert.Equal(Material.TransparentShader, body.Shader);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), body.Color);
+        Assert.All(opponent.SceneObject.GetComponentsInChildren<MeshRenderer>(), r => Assert.True(r.Material.IsTransparent));
+
+        float alpha = 1f;
+        float fadeStart = fight.Now;
+        while (!opponent.SceneObject.IsDestroyed && fight.Now - fadeStart < 10f)
+        {
+            fight.World.Tick();
+            Assert.True(body.Alpha <= alpha);
+            alpha = body.Alpha;
+        }
+        Assert.True(opponent.SceneObject.IsDestroyed);
+        Assert.InRange(alpha, 0.001f, 0.05f);
+        // Alpha drops by two frames' time every 0.2 s: thirty steps of the fade.
+        Assert.InRange(fight.Now - fadeStart, 5.9f, 6.3f);
+    }
+
+    [Fact]
+    public void Both_fists_landing_at_once_knock_the_opponent_out_and_count_it_only_once()
+    {
+        var fight = new OpponentFight();
+        var opponent = fight.Spawn(OpponentFigure.FightingDistance, selected: true);
+        int pending = fight.World.Scheduler.PendingCallCount;
+
+        opponent.GotHit((int)kicks.FinishMoveHands, 100f);
+        opponent.GotHit((int)kicks.FinishMoveHands, 100f);
+
+        Assert.Equal(0f, opponent.healthVal);
+        Assert.Equal(pending + 2, fight.World.Scheduler.PendingCallCount);
+        fight.RunUntil(() => opponent.SceneObject.IsDestroyed, 10f);
+        Assert.Equal(1, StaticVariables.currentNormalEnemyDead);
+        Assert.Equal(1, fight.World.Platform.Prefs.GetInt("normalEnemyDeadCount"));
+    }
+
+    public static TheoryData<enemyType, string, int> Counters => new()
+    {
+        { enemyType._enemy5, "FatEnemyDeadCount", OpponentAchievements.HeavyKnockOuts },
+        { enemyType._enemy1, "normalEnemyDeadCount", OpponentAchievements.OrdinaryKnockOuts },
+        { enemyType._enemy4, "normalEnemyDeadCount", OpponentAchievements.OrdinaryKnockOuts },
+    };
+
+    [Theory]
+    [MemberData(nameof(Counters))]
+    public void The_fiftieth_knock_out_of_a_kind_unlocks_its_achievement_once(enemyType kind, string key, int achievement)
+    {
+        var unlocked = new List<int>();
+        OpponentAchievements.Observer = unlocked.Add;
+        try
+        {
+            var fight = new OpponentFight();
+            StaticVariables.currentFatEnemyDead = 49;
+            StaticVariables.currentNormalEnemyDead = 49;
+            var first = fight.Spawn(OpponentFigure.FightingDistance, kind, selected: true);
+            var second = fight.Spawn(-OpponentFigure.FightingDistance, kind);
+            first.GotHit((int)kicks.LegMiddle3, 100f);
+            fight.Run(0.5f);
+            second.GotHit((int)kicks.LegMiddle3, 100f);
+
+            fight.RunUntil(() => first.SceneObject.IsDestroyed, 10f);
+            Assert.Equal([achievement], unlocked);
+            Assert.Equal(50, fight.World.Platform.Prefs.GetInt(key));
+
+            fight.RunUntil(() => second.SceneObject.IsDestroyed, 10f);
+            Assert.Equal([achievement], unlocked);
+            Assert.Equal(51, fight.World.Platform.Prefs.GetInt(key));
+            Assert.Equal(49, kind == enemyType._enemy5 ? StaticVariables.currentNormalEnemyDead : StaticVariables.currentFatEnemyDead);
+        }
+        finally
+        {
+            OpponentAchievements.Observer = null;
+        }
+    }
+}
