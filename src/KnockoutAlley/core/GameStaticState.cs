@@ -25,6 +25,9 @@ public static class GameStaticState
         NewSwipeScript.swipesDirection = default;
         TutorialManager.tutoDone = false;
         HandCollider.specialHit = false;
+        EnemyManager.demoCount = 0f;
+        ScoreParticle.val = 0;
+        ForAds.UnlockAchievment = null;
 
         foreach (var type in Types)
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
