@@ -9,8 +9,11 @@ public static class LevelGroups
 
     /// <summary>The groups read from a data file, under one "Levels" object with their starter.</summary>
     public static LevelGroupStarter Build(World world, string dataFile)
+        => Layout(world, SpawnGroupLoader.Load(world, dataFile, OpponentRoster.Limits));
+
+    /// <summary>Checked groups as objects, under one "Levels" object with their starter.</summary>
+    public static LevelGroupStarter Layout(World world, List<List<SpawnRecordData>> groups)
     {
-        var groups = SpawnGroupLoader.Load(world, dataFile, OpponentRoster.Limits);
         var levels = world.CreateObject("Levels");
         var objects = new SceneObject[groups.Count];
         for (int level = 0; level < groups.Count; level++)
