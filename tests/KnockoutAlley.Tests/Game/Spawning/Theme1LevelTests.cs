@@ -80,4 +80,16 @@ public class Theme1LevelTests
         Assert.Equal(Enum.GetValues<enemyType>().Length, EnemyManager._instance!._enemisPrefab.Length);
         Assert.NotNull(ForAds._instance);
     }
+
+    [Fact]
+    public void A_fight_tick_with_the_heaviest_group_standing_by_allocates_nothing_once_warm()
+    {
+        var (world, _) = Theme1(tutorialDone: true, level: 4);
+        Run(world, 6f);
+        Assert.Equal(4, Opponents(world).Count);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Run(world, 2f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
