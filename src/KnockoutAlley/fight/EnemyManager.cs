@@ -96,7 +96,10 @@ public sealed class EnemyManager : Component
         if (_enemies.Count > HandOverCount) selectedEnemy = _enemies[RandomIndex()];
     }
 
-    /// <summary>Sets an opponent of a kind down beside the fighter and selects anew a second later.</summary>
+    /// <summary>
+    /// Sets an opponent of a kind down beside the fighter, facing it and waiting where it stands, and
+    /// selects anew a second later.
+    /// </summary>
     public void CreateEnemy(int kind, bool fromRight)
     {
         var fighter = CharacterControl._instance;
@@ -108,7 +111,15 @@ public sealed class EnemyManager : Component
         int c = World.Random.Range(5, 7);
         var offset = new Vector3(c, -0.15f, 0f);
         if (!fromRight) offset = -new Vector3(c, 0.15f, 0f);
-        World.Instantiate(_enemisPrefab[kind], fighter.Transform.Position + offset, Quaternion.Identity);
+        var created = World.Instantiate(_enemisPrefab[kind], fighter.Transform.Position + offset, Quaternion.Identity);
+        // Without a player to face and a place to wait the opponent would stand inside the fighter.
+        var opponent = created.GetComponent<EnemyCharacter>();
+        if (opponent != null)
+        {
+            opponent.player = fighter.Transform;
+            opponent._type = (enemyType)kind;
+            opponent.distance = c;
+        }
         Invoke(nameof(FirstSelection), CreatedSelectionDelay);
     }
 

@@ -31,11 +31,12 @@ public class OpponentBlowTests
     }
 
     [Theory]
-    [InlineData("Player", 1, "HitParticle")]
-    [InlineData("Block", 0, "HitSpark")]
-    public void An_opponents_fist_hurts_the_player_unless_the_guard_is_up(string playerTag, int blowsGiven, string effect)
+    [InlineData("Player", 1, "HitParticle", new[] { "gotHit" })]
+    [InlineData("Block", 0, "HitSpark", new string[0])]
+    public void An_opponents_fist_hurts_the_player_unless_the_guard_is_up(string playerTag, int blowsGiven, string effect, string[] sounds)
     {
         var (spawn, attacker, fist) = Attacker();
+        var played = spawn.AddSounds();
         spawn.Fighter.Tag = playerTag;
 
         fist.SetActive(true);
@@ -46,6 +47,7 @@ public class OpponentBlowTests
         Assert.Equal(fist.Transform.Position, spark.Transform.Position);
         Assert.Equal(100f, spawn.Fighter.playerhealthVal);
         Assert.True(fist.GetComponent<HandCollider>()!.gotHit);
+        Assert.Equal(sounds, played);
     }
 
     [Fact]

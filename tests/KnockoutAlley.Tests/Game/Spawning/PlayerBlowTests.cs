@@ -31,6 +31,21 @@ public class PlayerBlowTests
         Assert.Equal((2, 2, 0), (spawn.Count("HitSpark"), spawn.Count("ScorePopUp"), spawn.Count("SpecialHit")));
     }
 
+    [Theory]
+    [InlineData(swipes.tapLeft, "Hit1", "enemyReaction1")]
+    [InlineData(swipes.left, "kick1", "enemyReaction2")]
+    public void Each_landed_blow_plays_its_strike_and_the_opponents_reaction(swipes gesture, string strike, string reaction)
+    {
+        var (spawn, _) = Surrounded();
+        var played = spawn.AddSounds();
+        spawn.World.Tick();
+
+        spawn.Fighter.TakeInputSwipe(gesture);
+        spawn.World.Tick();
+
+        Assert.Equal([strike, reaction, strike, reaction], played);
+    }
+
     [Fact]
     public void A_blow_lands_again_each_time_a_fist_enters_anew()
     {

@@ -57,6 +57,16 @@ internal sealed class SpawnFixture
         return group;
     }
 
+    /// <summary>An audio manager whose every clip is named after its field, playing on a camera's source.</summary>
+    public List<string> AddSounds()
+    {
+        var audio = Fight.Add<AudioManager>("AudioManager");
+        foreach (var field in typeof(AudioManager).GetFields())
+            if (field.FieldType == typeof(AudioClip)) field.SetValue(audio, new AudioClip(field.Name, new float[64]));
+        audio._camAudio = Fight.Add<AudioSource>("Main Camera");
+        return World.Audio.History;
+    }
+
     public int Count(string name)
     {
         int count = 0;

@@ -95,6 +95,8 @@ public class SpawnPointTests
         Assert.Contains(offset.X * side, new[] { 5f, 6f });
         Assert.Equal((-0.15f, 0f), (offset.Y, offset.Z));
         Assert.Equal("Listed_enemy2", opponent.Name);
+        Assert.Same(spawn.Fighter.Transform, opponent.player);
+        Assert.Equal(offset.X * side, opponent.distance);
 
         spawn.Ticks(58);
         Assert.Null(spawn.Manager.selectedEnemy);
