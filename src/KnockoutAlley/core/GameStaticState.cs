@@ -26,6 +26,9 @@ public static class GameStaticState
         TutorialManager.tutoDone = false;
         HandCollider.specialHit = false;
         ForMenuAnimations.UpgradePageCount = 0;
+        EnemyManager.demoCount = 0f;
+        ScoreParticle.val = 0;
+        ForAds.UnlockAchievment = null;
 
         foreach (var type in Types)
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))

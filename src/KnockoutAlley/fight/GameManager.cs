@@ -37,14 +37,20 @@ public sealed class GameManager : Component
         if (_instance == this) _instance = null;
     }
 
-    /// <summary>A landed blow of the player: 18 for a foot, 8 for a fist.</summary>
+    public const int FootScore = 18;
+    public const int FistScore = 8;
+
+    /// <summary>A landed blow of the player: 18 for a foot, 8 for a fist, shown by the floating score.</summary>
     public void IncreaseScore(bool fromLeg)
     {
+        ScoreParticle.val = fromLeg ? FootScore : FistScore;
+        currentScore += ScoreParticle.val;
     }
 
     /// <summary>No opponent is left: the level is won.</summary>
     public void OnlevelComplete()
     {
+        World.Log.Info("Level complete");
     }
 
     /// <summary>Offers to continue by watching a video once the player is nearly beaten.</summary>

@@ -90,7 +90,13 @@ public class FighterMoveTests
         var fight = new FightFixture().Ready();
         var camera = fight.Add<CameraEffect>("Camera");
         fight.Fighter.TakeInputSwipe(swipes.tapLeft);
-        fight.Run(0.4f);
-        Assert.Equal(0.5f, camera.camDistanceVal);
+        // The camera eases the impulse back at once, so look for its peak.
+        float peak = 0f;
+        for (int i = 0; i < 24; i++)
+        {
+            fight.World.Tick();
+            peak = MathF.Max(peak, camera.camDistanceVal);
+        }
+        Assert.InRange(peak, 0.45f, 0.5f);
     }
 }

@@ -1,0 +1,68 @@
+using System.Numerics;
+using KnockoutAlley.Runtime;
+
+namespace KnockoutAlley;
+
+/// <summary>
+/// One opponent of a level group: when the group is switched on it creates its opponent beside the player
+/// and hands it its settings. Opponents wait further out the later their record starts.
+/// </summary>
+public sealed class EnemyCreator : Component
+{
+    public const float SideOffset = 6f;
+    public const float TutorialSideOffset = 3f;
+    public const float WaitingDistance = 6f;
+
+    public enemyType _type;
+    public bool fromRight;
+    public bool withWeapon;
+    public float hitPower;
+    public float canGoBackFor;
+    public float y;
+    public float z;
+    public float distance;
+    public float waitTime;
+    public int selectedTexture;
+    public int selectedWeapon;
+    public SceneObject? _ob;
+
+    protected override void Start()
+    {
+        var playerObject = World.FindWithTag(ForAnimationEvent.PlayerTag);
+        var manager = EnemyManager._instance;
+        if (playerObject == null || manager == null)
+        {
+            World.Log.Warning($"{Name}: no player or opponent manager in the scene; no opponent is made.");
+            return;
+        }
+        int kind = (int)_type;
+        if ((uint)kind >= (uint)manager._enemisPrefab.Length)
+        {
+            World.Log.Warning($"{Name}: the opponent manager has no template for kind {kind}; no opponent is made.");
+            return;
+        }
+
+        _ob = World.Instantiate(manager._enemisPrefab[kind], SpawnPoint(playerObject.Transform.Position), Quaternion.Identity);
+        EnemyManager.demoCount += 0.5f;
+
+        var opponent = _ob.GetComponent<EnemyCharacter>();
+        if (opponent == null) return;
+        opponent.strength = hitPower;
+        opponent.canMoveBackFor = canGoBackFor;
+        opponent.weaponIsThere = withWeapon;
+        opponent._type = _type;
+        opponent.selectedTextureType = selectedTexture;
+        opponent.player = CharacterControl._instance?.Transform ?? playerObject.Transform;
+        opponent.distance = EnemyManager.demoCount + WaitingDistance;
+        opponent.waitTime = waitTime;
+        opponent.selectedWeapon = selectedWeapon;
+    }
+
+    /// <summary>Beside the player: closer on the right while the training fight runs.</summary>
+    public Vector3 SpawnPoint(Vector3 player)
+    {
+        if (!fromRight) return player - new Vector3(SideOffset, y, z);
+        float side = StaticVariables.tutoShown == "false" ? TutorialSideOffset : SideOffset;
+        return player + new Vector3(side, -y, z);
+    }
+}

@@ -1,0 +1,95 @@
+using KnockoutAlley.Runtime;
+
+namespace KnockoutAlley.Tests.Game.Spawning;
+
+[Collection(GameCollection.Name)]
+public class Theme1LevelTests
+{
+    /// <summary>The Theme1 scene on a device that has finished the tutorial (or not), with a level chosen.</summary>
+    private static (World World, MemoryLogSink Log) Theme1(bool tutorialDone, int level)
+    {
+        GameStaticState.Reset();
+        var sink = new MemoryLogSink();
+        var log = new Log();
+        log.AddSink(sink);
+        var world = new World(new WorldOptions { Log = log, Scenes = new KnockoutAlleyGame().Scenes });
+        if (tutorialDone)
+        {
+            world.Platform.Prefs.SetString(nameof(playerprefsStrings.unlockedStars), UnlockSetter.AllZeroStars);
+            world.Platform.Prefs.SetString(nameof(playerprefsStrings.tutoComplete), "true");
+        }
+        world.Scenes.LoadScene(Theme1Scene.Name);
+        StaticVariables.selectedLevel = level;
+        return (world, sink);
+    }
+
+    private static void Run(World world, float seconds)
+    {
+        for (int i = 0; i < (int)MathF.Round(seconds * Clock.TicksPerSecond); i++) world.Tick();
+    }
+
+    private static List<EnemyCharacter> Opponents(World world) => world.FindObjectsOfType<EnemyCharacter>();
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(7, 3)]
+    [InlineData(14, 4)]
+    public void The_chosen_levels_group_comes_in_three_seconds_after_the_scene_starts(int level, int opponents)
+    {
+        var (world, log) = Theme1(tutorialDone: true, level);
+
+        Run(world, 2.9f);
+        Assert.Empty(Opponents(world));
+        Run(world, 0.2f);
+
+        Assert.Equal(opponents, Opponents(world).Count);
+        Assert.True(world.Find("Level" + (level % 5 + 1))!.ActiveSelf);
+        Assert.All(Opponents(world), o => Assert.Equal("Enemy", o.Tag));
+        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void In_the_tutorial_the_first_group_comes_in_at_once_close_on_the_right()
+    {
+        var (world, _) = Theme1(tutorialDone: false, level: 0);
+
+        world.Tick();
+
+        var opponent = Assert.Single(Opponents(world));
+        Assert.Equal(EnemyCreator.TutorialSideOffset, opponent.Transform.Position.X, 4);
+        Assert.Same(CharacterControl._instance!.Transform, opponent.player);
+        Assert.Equal(6.5f, opponent.distance);
+    }
+
+    [Fact]
+    public void The_scene_wires_the_blows_effects_sounds_and_camera()
+    {
+        var (world, _) = Theme1(tutorialDone: true, level: 0);
+        world.Tick();
+
+        var level = GameManager._instance!;
+        Assert.NotNull(level._hitParticle);
+        Assert.NotNull(level._hitParticle1);
+        Assert.NotNull(level._specialHitEffect);
+        Assert.NotNull(level._legLeftParticle);
+        Assert.NotNull(level._legRightParticle);
+        Assert.NotNull(level.scorePopUpeffect);
+        Assert.True(level.particlePosForLeg!.IsChildOf(CharacterControl._instance!.Transform));
+        Assert.Same(Camera.Main(world)!.GetComponent<AudioSource>(), AudioManager._instance!._camAudio);
+        Assert.Same(CharacterControl._instance.Transform, CameraEffect._instance!.target);
+        Assert.Equal(Enum.GetValues<enemyType>().Length, EnemyManager._instance!._enemisPrefab.Length);
+        Assert.NotNull(ForAds._instance);
+    }
+
+    [Fact]
+    public void A_fight_tick_with_the_heaviest_group_standing_by_allocates_nothing_once_warm()
+    {
+        var (world, _) = Theme1(tutorialDone: true, level: 4);
+        Run(world, 6f);
+        Assert.Equal(4, Opponents(world).Count);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Run(world, 2f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
