@@ -1,0 +1,28 @@
+namespace KnockoutAlley;
+
+/// <summary>
+/// A percussive envelope stepped sample by sample: a short linear rise (so a hit never clicks), then an
+/// exponential fall by a fixed factor per sample, which is far cheaper than an exponential per sample.
+/// </summary>
+public struct HitEnvelope
+{
+    private readonly int _riseSamples;
+    private readonly float _fallPerSample;
+    private int _sample;
+    private float _level;
+
+    public HitEnvelope(float attackSeconds, float tau, int sampleRate)
+    {
+        _riseSamples = Math.Max(1, (int)(attackSeconds * sampleRate));
+        _fallPerSample = MathF.Exp(-1f / (tau * sampleRate));
+        _level = 1;
+    }
+
+    public float Next()
+    {
+        if (_sample < _riseSamples) return (float)_sample++ / _riseSamples;
+        float level = _level;
+        _level *= _fallPerSample;
+        return level;
+    }
+}

@@ -1,0 +1,38 @@
+using KnockoutAlley.Runtime;
+
+namespace KnockoutAlley;
+
+/// <summary>
+/// A buffer that voices add into. A looping canvas wraps whatever sounds past its end back onto its
+/// start, so a loop's seam is as continuous as any other point of it.
+/// </summary>
+public sealed class SampleCanvas
+{
+    public SampleCanvas(double seconds, int sampleRate, bool loops = false)
+    {
+        if (seconds <= 0) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A sound needs a positive length.");
+        SampleRate = sampleRate;
+        Loops = loops;
+        Samples = new float[(int)Math.Round(seconds * sampleRate)];
+    }
+
+    public float[] Samples { get; }
+    public int SampleRate { get; }
+    public bool Loops { get; }
+
+    public int IndexOf(double seconds) => (int)Math.Round(seconds * SampleRate);
+
+    public void Add(int index, float value)
+    {
+        if ((uint)index < (uint)Samples.Length) Samples[index] += value;
+        else if (Loops) Samples[((index % Samples.Length) + Samples.Length) % Samples.Length] += value;
+    }
+
+    /// <summary>Rounds off peaks, scales the loudest sample to <paramref name="peak"/> and wraps it as a clip.</summary>
+    public AudioClip ToClip(string name, float peak, float drive = 1.2f)
+    {
+        Mixer.SoftClip(Samples, drive);
+        Mixer.Normalize(Samples, peak);
+        return new AudioClip(name, Samples, SampleRate);
+    }
+}
