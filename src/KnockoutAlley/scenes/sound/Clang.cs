@@ -16,7 +16,6 @@ public static class Clang
     {
         int rate = canvas.SampleRate;
         int start = canvas.IndexOf(at);
-        int count = (int)(ringSeconds * 5 * rate);
         var modes = new Oscillator[BarModes.Length];
         var rings = new HitEnvelope[BarModes.Length];
         for (int m = 0; m < modes.Length; m++)
@@ -27,6 +26,7 @@ public static class Clang
         var noise = new Noise(seed);
         var knock = Biquad.BandPass(1800f, 0.8f, rate);
         var knockLevel = new HitEnvelope(0.0005f, 0.012f, rate);
+        int count = rings[0].Samples;
         for (int i = 0; i < count; i++)
         {
             float ring = 0;

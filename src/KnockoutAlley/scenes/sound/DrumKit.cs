@@ -10,11 +10,10 @@ public static class DrumKit
     {
         int rate = canvas.SampleRate;
         int start = canvas.IndexOf(at);
-        int count = (int)(0.45f * rate);
         var drop = new PitchSweep(160f, 46f, 0.07f).Start(rate);
         var body = new Oscillator(Waveform.Sine);
-        var level = new HitEnvelope(0.0015f, 0.14f, rate);
-        for (int i = 0; i < count; i++)
+        var level = new HitEnvelope(0.0015f, 0.1f, rate);
+        for (int i = 0; i < level.Samples; i++)
         {
             float value = body.Next(drop.Next(), rate) * level.Next();
             canvas.Add(start + i, gain * Mixer.Saturate(2f * value));
@@ -26,12 +25,12 @@ public static class DrumKit
     {
         int rate = canvas.SampleRate;
         int start = canvas.IndexOf(at);
-        int count = (int)(0.3f * rate);
         var body = new Oscillator(Waveform.Triangle);
         var noise = new Noise(seed);
         var wires = Biquad.HighPass(1800f, 0.7f, rate);
         var toneLevel = new HitEnvelope(0.001f, 0.045f, rate);
-        var rattleLevel = new HitEnvelope(0.001f, 0.07f, rate);
+        var rattleLevel = new HitEnvelope(0.001f, 0.06f, rate);
+        int count = rattleLevel.Samples;
         for (int i = 0; i < count; i++)
         {
             float t = (float)i / rate;
@@ -47,10 +46,9 @@ public static class DrumKit
     {
         int rate = canvas.SampleRate;
         int start = canvas.IndexOf(at);
-        int count = (int)(ring * 5 * rate);
         var noise = new Noise(seed);
         var metal = Biquad.HighPass(rate * 0.3f, 0.9f, rate);
         var level = new HitEnvelope(0.0008f, ring, rate);
-        for (int i = 0; i < count; i++) canvas.Add(start + i, gain * metal.Process(noise.White()) * level.Next());
+        for (int i = 0; i < level.Samples; i++) canvas.Add(start + i, gain * metal.Process(noise.White()) * level.Next());
     }
 }

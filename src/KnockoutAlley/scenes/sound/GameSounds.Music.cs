@@ -58,8 +58,8 @@ public static partial class GameSounds
         int[][] chords = [[64, 67, 71], [64, 67, 71], [60, 64, 67], [62, 66, 69], [64, 67, 71], [64, 67, 71], [60, 64, 67], [59, 63, 66]];
         beat.Hits("X...x...X...x...X...x...X...x.x.", (t, v) => DrumKit.Kick(canvas, t, v));
         beat.Hits("....X.......X.......X.......X..o", (t, v) => DrumKit.Snare(canvas, t, 0.6f * v, 75));
-        beat.Hits("xoxoxoxoxoxoxoxo", (t, v) => DrumKit.HiHat(canvas, t, 0.16f * v, 0.018f, 76));
-        beat.Hits("..x...x...x...x.", (t, v) => DrumKit.HiHat(canvas, t, 0.12f * v, 0.1f, 77));
+        beat.Hits("xoxoxoxoxoxoxoxo", (t, v) => DrumKit.HiHat(canvas, t, 0.24f * v, 0.018f, 76));
+        beat.Hits("..x...x...x...x.", (t, v) => DrumKit.HiHat(canvas, t, 0.15f * v, 0.07f, 77));
         beat.Notes("0 . 0 . 12 . 0 . 0 . 0 . 10 . 12 .", 0, (t, held, n) => SynthVoice.Play(canvas, t, (float)held, Note.Hz(n + Bar(beat, t, roots)), 0.5f, Bass));
         beat.Hits("X..x..x.........", (t, v) =>
         {

@@ -16,7 +16,11 @@ public struct HitEnvelope
         _riseSamples = Math.Max(1, (int)(attackSeconds * sampleRate));
         _fallPerSample = MathF.Exp(-1f / (tau * sampleRate));
         _level = 1;
+        Samples = _riseSamples + (int)(MathF.Log(1000f) * tau * sampleRate);
     }
+
+    /// <summary>Samples until the level is down 60 dB, where a voice can stop without an audible cut.</summary>
+    public int Samples { get; }
 
     public float Next()
     {

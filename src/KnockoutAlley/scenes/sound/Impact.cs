@@ -20,13 +20,13 @@ public static class Impact
     {
         int rate = canvas.SampleRate;
         int start = canvas.IndexOf(at);
-        int count = (int)(MathF.Max(shape.BodyDecay, shape.NoiseDecay) * 6 * rate);
         var body = new Oscillator(Waveform.Sine);
         var noise = new Noise(shape.Seed);
         var band = Biquad.BandPass(shape.NoiseHz, shape.NoiseQ, rate);
         var pitch = shape.Pitch.Start(rate);
         var bodyLevel = new HitEnvelope(0.002f, shape.BodyDecay, rate);
         var slapLevel = new HitEnvelope(0.0008f, shape.NoiseDecay, rate);
+        int count = Math.Max(bodyLevel.Samples, slapLevel.Samples);
         for (int i = 0; i < count; i++)
         {
             float weight = body.Next(pitch.Next(), rate) * bodyLevel.Next();

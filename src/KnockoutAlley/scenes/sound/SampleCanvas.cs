@@ -28,11 +28,21 @@ public sealed class SampleCanvas
         else if (Loops) Samples[((index % Samples.Length) + Samples.Length) % Samples.Length] += value;
     }
 
-    /// <summary>Rounds off peaks, scales the loudest sample to <paramref name="peak"/> and wraps it as a clip.</summary>
+    /// <summary>
+    /// Rounds off peaks, scales the loudest sample to <paramref name="peak"/> and wraps it as a clip. A
+    /// sound that does not loop fades out over its last few milliseconds, so cutting it to length never clicks.
+    /// </summary>
     public AudioClip ToClip(string name, float peak, float drive = 1.2f)
     {
+        if (!Loops) FadeOut(0.008);
         Mixer.SoftClip(Samples, drive);
         Mixer.Normalize(Samples, peak);
         return new AudioClip(name, Samples, SampleRate);
+    }
+
+    private void FadeOut(double seconds)
+    {
+        int fade = Math.Min(Samples.Length, IndexOf(seconds));
+        for (int i = 1; i <= fade; i++) Samples[^i] *= (float)(i - 1) / fade;
     }
 }
