@@ -8,8 +8,6 @@ public struct Oscillator(Waveform wave, double startPhase = 0)
 {
     private double _phase = startPhase - Math.Floor(startPhase);
 
-    public readonly Waveform Wave => wave;
-
     /// <summary>The next sample at this frequency; the frequency may change every sample (sweeps, vibrato).</summary>
     public float Next(double frequency, int sampleRate)
     {
@@ -21,7 +19,7 @@ public struct Oscillator(Waveform wave, double startPhase = 0)
     }
 
     /// <summary>The shape at a phase in cycles [0, 1); <paramref name="step"/> is the phase advance per sample.</summary>
-    public static float Shape(Waveform wave, double phase, double step)
+    private static float Shape(Waveform wave, double phase, double step)
     {
         switch (wave)
         {
