@@ -3,7 +3,8 @@ namespace KnockoutAlley;
 /// <summary>
 /// A loop cut into equal steps (sixteenths at four steps a beat). Drum lines are strings of
 /// <c>X</c> (accent), <c>x</c> (hit), <c>o</c> (ghost) and <c>.</c> (rest); note lines are
-/// whitespace-separated semitones above a root, <c>-</c> to hold the note before, <c>.</c> to rest.
+/// whitespace-separated semitones above a root, <c>-</c> to hold the note before, <c>.</c> to rest;
+/// holds at the start of a line carry the loop's last note over the seam.
 /// Spaces and <c>|</c> in drum lines only help the eye. A line shorter than the loop repeats.
 /// </summary>
 public sealed class StepSequencer
@@ -48,13 +49,16 @@ public sealed class StepSequencer
     {
         string[] tokens = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (tokens.Length == 0) throw new FormatException("A note line needs at least one step.");
+        int overSeam = 0;
+        while (overSeam < Steps && tokens[overSeam % tokens.Length] == "-") overSeam++;
         int? playing = null;
         int startedAt = 0;
         for (int step = 0; step <= Steps; step++)
         {
             string token = step < Steps ? tokens[step % tokens.Length] : ".";
             if (token == "-" && playing != null) continue;
-            if (playing is int note) play(TimeOf(startedAt), TimeOf(step) - TimeOf(startedAt), note);
+            int end = step < Steps ? step : Steps + overSeam;
+            if (playing is int note) play(TimeOf(startedAt), TimeOf(end) - TimeOf(startedAt), note);
             playing = null;
             if (token is "." or "-") continue;
             if (!int.TryParse(token, out int semitones)) throw new FormatException($"Note line \"{line}\": \"{token}\" is not a semitone, '-' or '.'.");

@@ -18,6 +18,14 @@ public class StepSequencerTests
     }
 
     [Fact]
+    public void Holds_at_the_start_carry_the_last_note_over_the_loop_seam()
+    {
+        var played = new List<(double Start, double Held, int Note)>();
+        Seconds().Notes("- . 5 -", 40, (t, held, note) => played.Add((t, held, note)));
+        Assert.Equal([(2.0, 3.0, 45)], played);
+    }
+
+    [Fact]
     public void Hits_carry_their_accent_and_every_second_step_swings_late()
     {
         var hits = new List<(double Time, float Velocity)>();
