@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using KnockoutAlley.Runtime;
 
 namespace KnockoutAlley;
@@ -26,6 +27,14 @@ public sealed class SampleCanvas
     {
         if ((uint)index < (uint)Samples.Length) Samples[index] += value;
         else if (Loops) Samples[((index % Samples.Length) + Samples.Length) % Samples.Length] += value;
+    }
+
+    /// <summary>Adds a rendered sound starting at <paramref name="at"/> seconds, scaled by <paramref name="gain"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Mix(float[] shot, double at, float gain)
+    {
+        int start = IndexOf(at);
+        for (int i = 0; i < shot.Length; i++) Add(start + i, gain * shot[i]);
     }
 
     /// <summary>
