@@ -141,4 +141,25 @@ public class SynthToolkitTests
         Assert.Equal(0.5f, plain.Samples.Sum());
         Assert.Throws<ArgumentOutOfRangeException>(() => new SampleCanvas(0, 1000));
     }
+
+    [Fact]
+    public void A_shot_cache_renders_each_key_once_and_refuses_a_sound_longer_than_its_room()
+    {
+        var canvas = new SampleCanvas(1, 1000);
+        var shots = new ShotCache(canvas, 0.01);
+        int renders = 0;
+        void Blip(SampleCanvas c)
+        {
+            renders++;
+            c.Add(0, 1f);
+            c.Add(1, 0.5f);
+        }
+        shots.Play("blip", 0.1, 1f, Blip);
+        shots.Play("blip", 0.5, 0.5f, Blip);
+        Assert.Equal(1, renders);
+        Assert.Equal([1f, 0.5f, 0f], canvas.Samples[100..103]);
+        Assert.Equal([0.5f, 0.25f, 0f], canvas.Samples[500..503]);
+        var error = Assert.Throws<InvalidOperationException>(() => shots.Play("drone", 0, 1f, c => c.Add(9, 1f)));
+        Assert.Contains("drone", error.Message);
+    }
 }
