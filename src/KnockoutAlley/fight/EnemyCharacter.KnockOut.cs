@@ -135,13 +135,13 @@ public partial class EnemyCharacter
         {
             StaticVariables.currentFatEnemyDead += 1;
             prefs.SetInt(nameof(playerprefsStrings.FatEnemyDeadCount), StaticVariables.currentFatEnemyDead);
-            if (StaticVariables.currentFatEnemyDead == AchievementKnockOuts) OpponentAchievements.Achivement9Call();
+            if (StaticVariables.currentFatEnemyDead == AchievementKnockOuts) ForAds._instance?.Achivement9Call();
         }
         else
         {
             StaticVariables.currentNormalEnemyDead += 1;
             prefs.SetInt(nameof(playerprefsStrings.normalEnemyDeadCount), StaticVariables.currentNormalEnemyDead);
-            if (StaticVariables.currentNormalEnemyDead == AchievementKnockOuts) OpponentAchievements.Achivement10Call();
+            if (StaticVariables.currentNormalEnemyDead == AchievementKnockOuts) ForAds._instance?.Achivement10Call();
         }
     }
 }

@@ -70,22 +70,23 @@ public class OpponentKnockOutTests
         Assert.Equal(1, fight.World.Platform.Prefs.GetInt("normalEnemyDeadCount"));
     }
 
-    public static TheoryData<enemyType, string, int> Counters => new()
+    public static TheoryData<enemyType, string, string> Counters => new()
     {
-        { enemyType._enemy5, "FatEnemyDeadCount", OpponentAchievements.HeavyKnockOuts },
-        { enemyType._enemy1, "normalEnemyDeadCount", OpponentAchievements.OrdinaryKnockOuts },
-        { enemyType._enemy4, "normalEnemyDeadCount", OpponentAchievements.OrdinaryKnockOuts },
+        { enemyType._enemy5, "FatEnemyDeadCount", "achievement_10_fat_guy" },
+        { enemyType._enemy1, "normalEnemyDeadCount", "achievement_50_normal_guy" },
+        { enemyType._enemy4, "normalEnemyDeadCount", "achievement_50_normal_guy" },
     };
 
     [Theory]
     [MemberData(nameof(Counters))]
-    public void The_fiftieth_knock_out_of_a_kind_unlocks_its_achievement_once(enemyType kind, string key, int achievement)
+    public void The_fiftieth_knock_out_of_a_kind_unlocks_its_achievement_once(enemyType kind, string key, string achievement)
     {
-        var unlocked = new List<int>();
-        OpponentAchievements.Observer = unlocked.Add;
+        var unlocked = new List<string>();
         try
         {
             var fight = new OpponentFight();
+            fight.World.CreateObject("Achievements").AddComponent<ForAds>();
+            ForAds.UnlockAchievment = unlocked.Add;
             StaticVariables.currentFatEnemyDead = 49;
             StaticVariables.currentNormalEnemyDead = 49;
             var first = fight.Spawn(OpponentFigure.FightingDistance, kind, selected: true);
@@ -105,7 +106,7 @@ public class OpponentKnockOutTests
         }
         finally
         {
-            OpponentAchievements.Observer = null;
+            ForAds.UnlockAchievment = null;
         }
     }
 }

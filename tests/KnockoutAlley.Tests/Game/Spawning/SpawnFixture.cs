@@ -94,6 +94,9 @@ internal sealed class ListedOpponent : EnemyCharacter
 
     protected override void Start() => EnemyManager._instance?._enemies.Add(this);
 
+    // A stand-in that stays where it was set down.
+    protected override void Update() { }
+
     public override void GotHit(int kick, float damage) => Blows.Add((kick, damage));
 
     public override void GiveHit() => BlowsGiven++;
