@@ -68,28 +68,29 @@ public static class ArenaTextures
         return texture;
     }
 
-    /// <summary>Ring canvas: a pale weave, darker toward the edges where nobody sweeps.</summary>
+    /// <summary>Ring canvas: a fine weave with soft scuffs where the fighters stand.</summary>
     public static Texture2D Canvas(Color cloth, int seed = 8)
     {
-        var texture = new Texture2D("Canvas", 64, 64);
+        var texture = new Texture2D("Canvas", 128, 128);
         texture.Paint((u, v) =>
         {
-            bool thread = ((int)(u * 64) + (int)(v * 64)) % 2 == 0;
-            float stain = Noise((int)(u * 8), (int)(v * 8), seed);
-            return cloth * ((thread ? 0.97f : 0.9f) - (stain > 0.85f ? 0.12f : 0f));
+            bool thread = ((int)(u * 128) + (int)(v * 128)) % 2 == 0;
+            float scuff = SoftNoise(u, v, 4, seed);
+            return cloth * ((thread ? 0.98f : 0.93f) - MathF.Max(0f, scuff - 0.6f) * 0.35f);
         });
         return texture;
     }
 
-    /// <summary>Poured concrete: blotchy grey with the seams of the shuttering boards.</summary>
+    /// <summary>Poured concrete: soft blotches, fine grit and the seams of the shuttering boards.</summary>
     public static Texture2D Concrete(Color grey, int seed = 9)
     {
         var texture = new Texture2D("Concrete", 128, 128);
         texture.Paint((u, v) =>
         {
             if (v % 0.5f < 0.012f || u % 0.5f < 0.008f) return grey * 0.7f;
-            float blotch = Noise((int)(u * 12), (int)(v * 12), seed) * 0.5f + Noise((int)(u * 128), (int)(v * 128), seed + 1) * 0.5f;
-            return grey * (0.82f + 0.25f * blotch);
+            float blotch = SoftNoise(u, v, 6, seed);
+            float grit = Noise((int)(u * 128), (int)(v * 128), seed + 1);
+            return grey * (0.78f + 0.3f * blotch + 0.08f * grit);
         });
         return texture;
     }
@@ -145,6 +146,19 @@ public static class ArenaTextures
         });
         return texture;
     }
+
+    /// <summary>Bilinear value noise on a grid of period × period cells that wraps, so tiles meet cleanly.</summary>
+    private static float SoftNoise(float u, float v, int period, int seed)
+    {
+        float x = u * period, y = v * period;
+        int x0 = (int)x, y0 = (int)y, x1 = (x0 + 1) % period, y1 = (y0 + 1) % period;
+        float fx = x - x0, fy = y - y0;
+        float top = Lerp(Noise(x0, y0, seed), Noise(x1, y0, seed), fx);
+        float bottom = Lerp(Noise(x0, y1, seed), Noise(x1, y1, seed), fx);
+        return Lerp(top, bottom, fy);
+    }
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
     private static void PaintUpright(Texture2D texture, Func<float, float, Color> shader)
         => texture.Paint((u, v) => shader(1f - u, 1f - v));
