@@ -95,16 +95,17 @@ public static class ArenaTextures
         return texture;
     }
 
-    /// <summary>Tar roofing strewn with pale gravel.</summary>
+    /// <summary>Tar roofing strewn with pale gravel, laid in strips whose overlaps show as lighter seams.</summary>
     public static Texture2D TarGravel(Color tar, Color stone, int seed = 10)
     {
         var texture = new Texture2D("TarGravel", 128, 128);
         texture.Paint((u, v) =>
         {
             float grain = Noise((int)(u * 128), (int)(v * 128), seed);
-            if (grain > 0.9f) return stone * (0.7f + 3f * (grain - 0.9f));
-            float patch = Noise((int)(u * 6), (int)(v * 6), seed + 1);
-            return tar * (0.85f + 0.2f * grain + (patch > 0.8f ? 0.12f : 0f));
+            if (grain > 0.96f) return Color.Lerp(tar, stone, 0.6f);
+            if (v % 0.5f < 0.02f) return Color.Lerp(tar, stone, 0.25f);
+            float patch = SoftNoise(u, v, 4, seed + 1);
+            return tar * (0.85f + 0.1f * grain + 0.25f * patch);
         });
         return texture;
     }
@@ -124,7 +125,7 @@ public static class ArenaTextures
             float cu = u * columns - column, cv = v * rows - row;
             if (cu < 0.25f || cu > 0.8f || cv < 0.3f || cv > 0.85f) return wall;
             float chance = Noise(column, row, seed);
-            return chance > 0.55f ? lit * (0.8f + 0.4f * Noise(row, column, seed + 1)) : dark;
+            return chance > 0.62f ? lit * (0.8f + 0.4f * Noise(row, column, seed + 1)) : dark;
         });
         return texture;
     }
