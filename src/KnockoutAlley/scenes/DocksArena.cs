@@ -45,7 +45,7 @@ public static class DocksArena
 
     private static void BuildPier(PropBuilder props)
     {
-        var deck = new Material("Deck", Color.Hex("#D8C0A8"), ArenaTextures.Planks(Color.Hex("#8A6244"), Color.Hex("#2A1C18"))) { Tiling = new Vector2(16, 7) };
+        var deck = new Material("Deck", Color.Hex("#D4C4B4"), ArenaTextures.Planks(Color.Hex("#8A6A50"), Color.Hex("#2A1C18"))) { Tiling = new Vector2(16, 7) };
         var beam = new Material("PierBeam", Color.Hex("#3A2A26"));
         var iron = new Material("Bollard", Color.Hex("#2B2A33"));
         var rope = new Material("Rope", Color.Hex("#C9A66B"));
@@ -72,7 +72,7 @@ public static class DocksArena
         props.Shape("Drum2", MeshShape.Cylinder, new Vector3(-4.5f, 0.45f, 5.2f), new Vector3(0.6f, 0.9f, 0.6f), drum);
 
         var pole = new Material("LampPole", Color.Hex("#35303C"));
-        var lamp = PropBuilder.Glow("DockLamp", Color.Hex("#D08A38"));
+        var lamp = PropBuilder.Glow("DockLamp", Color.Hex("#D87028"));
         foreach (var (name, x) in new[] { ("Lamp", -3.2f), ("Lamp2", 8.5f) })
         {
             props.Shape(name + "Pole", MeshShape.Cylinder, new Vector3(x, 2.2f, 5.3f), new Vector3(0.14f, 4.4f, 0.14f), pole);

@@ -10,7 +10,7 @@ namespace KnockoutAlley;
 /// </summary>
 public static class GymArena
 {
-    private const float RingHalfWidth = 15.3f, RingBack = 3.3f, RingFront = -4.3f;
+    private const float RingHalfWidth = 16.6f, RingBack = 3.3f, RingFront = -4.3f;
     private static readonly float[] RopeHeights = [0.5f, 0.9f, 1.3f];
 
     public static SceneObject Build(World world)
@@ -68,7 +68,7 @@ public static class GymArena
 
         var banner = ArenaTextures.Banner("KNOCKOUT", 4f, Color.Hex("#B3262E"), Color.Hex("#F2E6CC"), Color.Hex("#E0A526"));
         props.Box("Banner", new Vector3(0, 4.7f, 9.65f), new Vector3(6, 1.5f, 0.05f), new Material("Banner", Color.White, banner));
-        props.Box("ExitSign", new Vector3(-17f, 3.2f, 9.65f), new Vector3(0.9f, 0.35f, 0.05f), PropBuilder.Glow("ExitSign", Color.Hex("#2FD47A")));
+        props.Box("ExitSign", new Vector3(-17f, 4.3f, 9.65f), new Vector3(0.9f, 0.35f, 0.05f), PropBuilder.Glow("ExitSign", Color.Hex("#2FD47A")));
     }
 
     private static void BuildRing(PropBuilder props)
@@ -129,8 +129,8 @@ public static class GymArena
         var lockers = new Material("Lockers", Color.White, ProceduralTextures.Stripes("Lockers", Color.Hex("#3A5A8A"), Color.Hex("#2C4670"), 8)) { Tiling = new Vector2(1, 1) };
         props.Box("Lockers", new Vector3(16f, 0.2f, 9.35f), new Vector3(6, 2.2f, 0.6f), lockers);
         props.Box("LockersLeft", new Vector3(-15f, 0.2f, 9.35f), new Vector3(4, 2.2f, 0.6f), lockers);
-        props.Shape("Stool", MeshShape.Cylinder, new Vector3(-14.4f, 0.3f, 2.6f), new Vector3(0.5f, 0.6f, 0.5f), frame);
-        props.Shape("Bucket", MeshShape.Cylinder, new Vector3(14.4f, 0.2f, 2.6f), new Vector3(0.4f, 0.4f, 0.4f), new Material("Bucket", Color.Hex("#2850B0")));
+        props.Shape("Stool", MeshShape.Cylinder, new Vector3(-15.7f, 0.3f, 2.6f), new Vector3(0.5f, 0.6f, 0.5f), frame);
+        props.Shape("Bucket", MeshShape.Cylinder, new Vector3(15.7f, 0.2f, 2.6f), new Vector3(0.4f, 0.4f, 0.4f), new Material("Bucket", Color.Hex("#2850B0")));
     }
 
     private static void BuildLamps(PropBuilder props)
