@@ -16,10 +16,14 @@ public static class PlayerClips
         .At(0f, Guard).At(0.08f, Jab.Shift(0, -0.06f, 0.04f)).At(0.16f, Cross).At(0.26f, Cross).At(0.5f, Guard)
         .Calls(0.16f, "OnPunch");
 
-    /// <summary>Move 8: jab, cross, hook and a rising uppercut to finish.</summary>
+    /// <summary>
+    /// Move 8: a dash in behind jab, cross and hook, then a rising uppercut. The opponent has been knocked
+    /// back to arm's length and more, so every blow lands from further in.
+    /// </summary>
     public static readonly ClipSketch HandsFinisher = new ClipSketch("FinishMoveHands", 2f)
-        .At(0f, Guard).At(0.2f, Jab).At(0.35f, Guard).At(0.5f, Cross).At(0.65f, Guard)
-        .At(0.85f, Hook).At(1.05f, UppercutLoad).At(1.3f, Uppercut).At(1.6f, Uppercut).At(2f, Guard)
+        .At(0f, Guard).At(0.2f, Jab.Shift(0, -0.06f, 0.55f)).At(0.35f, Guard.Shift(0, -0.05f, 0.5f)).At(0.5f, Cross.Shift(0, -0.07f, 0.7f))
+        .At(0.65f, Guard.Shift(0, -0.05f, 0.65f)).At(0.85f, Hook.Shift(0, -0.08f, 0.75f)).At(1.05f, UppercutLoad.Shift(0, -0.22f, 0.7f))
+        .At(1.3f, Uppercut.Shift(0, 0.1f, 0.8f)).At(1.6f, Uppercut.Shift(0, 0.1f, 0.8f)).At(2f, Guard)
         .Calls(0.2f, "OnPunch").Calls(0.5f, "OnPunch").Calls(0.85f, "OnPunch").Calls(1.3f, "OnPunch");
 
     /// <summary>Move 9: the middle kick.</summary>

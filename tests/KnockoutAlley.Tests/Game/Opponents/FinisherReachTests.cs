@@ -1,0 +1,28 @@
+using KnockoutAlley.Runtime;
+
+namespace KnockoutAlley.Tests.Game.Opponents;
+
+/// <summary>A finisher knocks the last opponent back, then must still land on it.</summary>
+[Collection(GameCollection.Name)]
+public class FinisherReachTests
+{
+    [Theory]
+    [InlineData(swipes.right, 1f)]
+    [InlineData(swipes.left, -1f)]
+    [InlineData(swipes.tapRight, 1f)]
+    [InlineData(swipes.tapLeft, -1f)]
+    public void Each_finisher_reaches_the_last_opponent_it_knocked_back(swipes gesture, float side)
+    {
+        var fight = new OpponentFight();
+        fight.Fight.Ready();
+        var opponent = fight.Spawn(side * OpponentFigure.FightingDistance, selected: true);
+        fight.Fight.Fighter.selectedEnemyHealth = 5f;
+        opponent.healthVal = 5f;
+
+        fight.Fight.Fighter.TakeInputSwipe(gesture);
+        Assert.Equal(CharacterControl.SlowMotionScale, fight.World.Time.TimeScale);
+        fight.RunUntil(() => opponent.healthVal <= 0f, 4f);
+
+        Assert.True(opponent.healthVal <= 0f, $"the {gesture} finisher never landed");
+    }
+}
