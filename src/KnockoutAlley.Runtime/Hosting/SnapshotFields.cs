@@ -7,7 +7,9 @@ namespace KnockoutAlley.Runtime;
 
 /// <summary>
 /// The fields of a type that the state snapshot writes, found once per type by reflection: values that are
-/// bools, numbers, strings, enumerations or vectors. Fields of other types are left out.
+/// bools, numbers, strings, enumerations or vectors, and references to scene objects, components and
+/// transforms (written as the object's path, or null when empty or destroyed; a list of them as an array
+/// of paths). Fields of other types are left out.
 /// </summary>
 internal sealed class SnapshotFields
 {
@@ -66,7 +68,15 @@ internal sealed class SnapshotFields
         return close > 1 ? fieldName[1..close] : "";
     }
 
-    private static bool IsWritten(Type type) =>
+    private static bool IsWritten(Type type) => IsValue(type) || IsReference(type) || IsReferenceList(type);
+
+    private static bool IsReference(Type type) =>
+        typeof(SceneObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type) || type == typeof(Transform);
+
+    private static bool IsReferenceList(Type type) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) && IsReference(type.GetGenericArguments()[0]);
+
+    private static bool IsValue(Type type) =>
         type.IsEnum || type == typeof(bool) || type == typeof(string) || IsInteger(type) || IsFloating(type)
         || type == typeof(Vector2) || type == typeof(Vector3) || type == typeof(Vector4) || type == typeof(Quaternion)
         || type == typeof(Color);
@@ -94,8 +104,27 @@ internal sealed class SnapshotFields
             case Vector4 v: WriteArray(writer, v.X, v.Y, v.Z, v.W); break;
             case Quaternion q: WriteArray(writer, q.X, q.Y, q.Z, q.W); break;
             case Color c: WriteArray(writer, c.R, c.G, c.B, c.A); break;
+            case SceneObject or Component or Transform: WritePath(writer, value); break;
+            case System.Collections.IList list:
+                writer.WriteStartArray();
+                foreach (var item in list) WritePath(writer, item);
+                writer.WriteEndArray();
+                break;
             default: writer.WriteNumberValue(Convert.ToInt64(value)); break;
         }
+    }
+
+    private static void WritePath(Utf8JsonWriter writer, object? reference)
+    {
+        var obj = reference switch
+        {
+            SceneObject o => o,
+            Component c when !c.IsDestroyed => c.SceneObject,
+            Transform t => t.SceneObject,
+            _ => null,
+        };
+        if (obj == null || obj.IsDestroyed) writer.WriteNullValue();
+        else writer.WriteStringValue(obj.Path);
     }
 
     internal static void WriteArray(Utf8JsonWriter writer, params ReadOnlySpan<float> values)

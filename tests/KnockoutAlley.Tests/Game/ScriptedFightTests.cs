@@ -46,4 +46,20 @@ public class ScriptedFightTests
         var b = RunGame(second, script, 6).GetProperty("objects").GetRawText();
         Assert.Equal(a, b);
     }
+
+    [Fact]
+    public void Tapping_toward_the_opponent_knocks_out_the_lone_opponent_of_the_first_level()
+    {
+        using var folder = new TempFolder();
+        var taps = string.Concat(Enumerable.Range(0, 30).Select(i => $"{3.2 + i * 0.55:F2} tap 1000 360\n"));
+        var dump = RunGame(folder, taps, seconds: 24);
+
+        var objects = dump.GetProperty("objects").EnumerateArray().ToList();
+        Assert.DoesNotContain(objects, o => o.GetProperty("components").TryGetProperty(nameof(EnemyCharacter), out _));
+        var manager = objects.Single(o => o.GetProperty("components").TryGetProperty(nameof(EnemyManager), out _))
+            .GetProperty("components").GetProperty(nameof(EnemyManager));
+        Assert.Equal(JsonValueKind.Null, manager.GetProperty("selectedEnemy").ValueKind);
+        Assert.Equal(0, manager.GetProperty("_enemies").GetArrayLength());
+        Assert.Equal(1, dump.GetProperty("prefs").GetProperty("normalEnemyDeadCount").GetInt32());
+    }
 }

@@ -118,7 +118,7 @@ public sealed class StateSnapshotTests
 
         Assert.Equal(["Boxer", "Boxer#2", "Puppet"], Names(components));
         Assert.Equal(
-            """{"Health":7,"_stamina":0.5,"Reach":null,"Speed":null,"Blocking":true,"Nickname":null,"_corner":"red","Purse":-3000000000,"Wins":18446744073709551615,"Round":3,"Stance":"Jab","Lean":[1,2],"Aim":[1,2,3],"Glove":[1,2,3,4],"Turn":[0,0,0,1],"Trunks":[1,0,0,0.5],"Level":4}""",
+            """{"Health":7,"_stamina":0.5,"Reach":null,"Speed":null,"Blocking":true,"Nickname":null,"_corner":"red","Purse":-3000000000,"Wins":18446744073709551615,"Round":3,"Stance":"Jab","Lean":[1,2],"Aim":[1,2,3],"Glove":[1,2,3,4],"Turn":[0,0,0,1],"Trunks":[1,0,0,0.5],"Opponent":null,"Level":4}""",
             Compact(components.GetProperty("Boxer")));
         Assert.Equal(9, components.GetProperty("Boxer#2").GetProperty("Health").GetInt32());
         Assert.Equal("{}", Compact(components.GetProperty("Puppet")));
