@@ -11,6 +11,7 @@ internal sealed class SceneCollector
 
     public List<MeshRenderer> Renderers { get; } = new();
     public List<DirectionalLight> Lights { get; } = new();
+    public List<WorldText> Labels { get; } = new();
 
     /// <summary>The first live camera tagged "MainCamera", else the first live camera (as <see cref="Camera.Main"/>).</summary>
     public Camera? Camera { get; private set; }
@@ -19,6 +20,7 @@ internal sealed class SceneCollector
     {
         Renderers.Clear();
         Lights.Clear();
+        Labels.Clear();
         Camera = null;
         _firstCamera = null;
         VisitRoots(world.Scenes.Active.Roots);
@@ -43,6 +45,7 @@ internal sealed class SceneCollector
             {
                 case MeshRenderer renderer: Renderers.Add(renderer); break;
                 case DirectionalLight light: Lights.Add(light); break;
+                case WorldText label: Labels.Add(label); break;
                 case Camera camera:
                     if (Camera == null && camera.Tag == "MainCamera") Camera = camera;
                     _firstCamera ??= camera;

@@ -25,6 +25,10 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader _shader;
     private readonly MeshCache _meshes;
     private readonly TextureCache _textures;
+    private IUiPainter? _painter;
+
+    /// <summary>The painter that draws scene labels' text (the window's UI painter).</summary>
+    public void UseLabelPainter(IUiPainter painter) => _painter = painter;
 
     public SceneRenderer(TextureCache textures, Log log)
     {
@@ -82,6 +86,34 @@ internal sealed class SceneRenderer : IDisposable
         }
         Raylib.EndMode3D();
         _meshes.EndFrame();
+        DrawLabels(view, camera, forward, eye);
+    }
+
+    /// <summary>Text labels standing in the scene, drawn flat over it at their projected place and size.</summary>
+    private void DrawLabels(Rl.Camera3D view, Camera camera, Vector3 forward, Vector3 eye)
+    {
+        if (_collector.Labels.Count == 0 || _painter == null) return;
+        float focal = Raylib.GetScreenHeight() / (2f * MathF.Tan(camera.FieldOfView * GameMath.Deg2Rad / 2f));
+        foreach (var label in _collector.Labels)
+        {
+            if (label.Text.Length == 0) continue;
+            var at = Mirror(label.Transform.Position);
+            float depth = Vector3.Dot(at - eye, forward);
+            if (depth <= camera.NearClip) continue;
+            float pixels = label.Size * focal / depth;
+            if (pixels < 4f) continue;
+            var centre = Raylib.GetWorldToScreen(at, view);
+            var size = _painter.MeasureText(label.Text, pixels);
+            var topLeft = centre - size / 2f;
+            float outline = MathF.Max(1f, pixels / 14f);
+            if (label.Outline.A > 0f)
+                for (int i = 0; i < 8; i++)
+                {
+                    float angle = i * MathF.PI / 4f;
+                    _painter.DrawText(label.Text, topLeft + outline * new Vector2(MathF.Cos(angle), MathF.Sin(angle)), pixels, label.Outline);
+                }
+            _painter.DrawText(label.Text, topLeft, pixels, label.Color);
+        }
     }
 
     public void Dispose()

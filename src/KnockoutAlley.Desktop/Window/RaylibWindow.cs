@@ -46,6 +46,7 @@ public sealed class RaylibWindow : IGameWindow
             _fonts = new FontCache(_log);
             _scene = new SceneRenderer(_textures, _log);
             _painter = new RaylibUiPainter(_textures, _fonts);
+            _scene.UseLabelPainter(_painter);
         }
         catch
         {

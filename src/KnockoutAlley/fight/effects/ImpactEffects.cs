@@ -48,7 +48,7 @@ public static class ImpactEffects
         var pieces = new List<BurstPiece>
         {
             Piece(root, "Flash", MeshShape.Sphere, new Vector3(0.35f), Color.Hex("#FFFDF0"), Vector3.Zero, Quaternion.Identity,
-                Vector3.Zero, new Vector3(7f)),
+                Vector3.Zero, new Vector3(4f)),
         };
         for (int i = 0; i < 16; i++)
         {

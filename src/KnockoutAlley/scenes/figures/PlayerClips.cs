@@ -21,9 +21,9 @@ public static class PlayerClips
     /// back to arm's length and more, so every blow lands from further in.
     /// </summary>
     public static readonly ClipSketch HandsFinisher = new ClipSketch("FinishMoveHands", 2f)
-        .At(0f, Guard).At(0.2f, Jab.Shift(0, -0.06f, 0.55f)).At(0.35f, Guard.Shift(0, -0.05f, 0.5f)).At(0.5f, Cross.Shift(0, -0.07f, 0.7f))
-        .At(0.65f, Guard.Shift(0, -0.05f, 0.65f)).At(0.85f, Hook.Shift(0, -0.08f, 0.75f)).At(1.05f, UppercutLoad.Shift(0, -0.22f, 0.7f))
-        .At(1.3f, Uppercut.Shift(0, 0.1f, 0.8f)).At(1.6f, Uppercut.Shift(0, 0.1f, 0.8f)).At(2f, Guard)
+        .At(0f, Guard).At(0.2f, Jab.Shift(0, -0.06f, 0.75f)).At(0.35f, Guard.Shift(0, -0.05f, 0.7f)).At(0.5f, Cross.Shift(0, -0.07f, 0.9f))
+        .At(0.65f, Guard.Shift(0, -0.05f, 0.85f)).At(0.85f, Hook.Shift(0, -0.08f, 0.95f)).At(1.05f, UppercutLoad.Shift(0, -0.22f, 0.9f))
+        .At(1.3f, Uppercut.Shift(0, 0.1f, 1f)).At(1.6f, Uppercut.Shift(0, 0.1f, 1f)).At(2f, Guard)
         .Calls(0.2f, "OnPunch").Calls(0.5f, "OnPunch").Calls(0.85f, "OnPunch").Calls(1.3f, "OnPunch");
 
     /// <summary>Move 9: the middle kick.</summary>
@@ -39,11 +39,21 @@ public static class PlayerClips
         .At(0f, Guard).At(0.2f, JumpLoad).At(0.42f, FlyingKick).At(0.6f, FlyingKick.Shift(0, 0.3f, 0.35f))
         .At(0.78f, JumpLoad.Shift(0, -0.25f, 0.2f)).At(1f, Guard);
 
-    /// <summary>Move 17: a back flip whose legs whip up through the opponent.</summary>
+    /// <summary>Leaning back in the air, the right leg swung up and forward at the opponent's chest.</summary>
+    private static readonly Pose FlipKick = FlyingKick
+        .With(("Hips", -40, 0, 0), ("Spine", -10, 0, 0), ("ThighR", -100, 0, 0), ("ShinR", 0, 0, 0), ("FootR", -20, 0, 0),
+              ("ThighL", -60, 0, 0), ("ShinL", 50, 0, 0), ("UpperArmL", -150, 0, -25), ("UpperArmR", -150, 0, 25))
+        .Shift(0, 0.45f, 0.8f);
+
+    /// <summary>
+    /// Move 17: a leaping back flip. The body springs forward and leans back as the right leg whips up
+    /// through the opponent, then turns over and lands where it took off.
+    /// </summary>
     public static readonly ClipSketch BackFlip = new ClipSketch("BackFlipHit", 2f)
         .At(0f, Guard).At(0.3f, JumpLoad)
-        .At(0.55f, FlipPhase(-80, 0.7f)).At(0.75f, FlipPhase(-170, 1.05f)).At(0.95f, FlipPhase(-260, 0.9f))
-        .At(1.15f, FlipPhase(-350, 0.3f)).At(1.35f, JumpLoad).At(2f, Guard);
+        .At(0.5f, FlipKick).At(0.62f, FlipKick.With(("Hips", -75, 0, 0), ("ThighR", -105, 0, 0)).Shift(0, 0.75f, 0.85f))
+        .At(0.78f, FlipPhase(-160, 1.05f, 0.55f)).At(0.94f, FlipPhase(-250, 0.85f, 0.25f))
+        .At(1.12f, FlipPhase(-345, 0.3f, 0.05f)).At(1.35f, JumpLoad).At(2f, Guard);
 
     public static readonly ClipSketch Crouch = new ClipSketch("Crouch", 0.5f)
         .At(0f, Guard).At(0.1f, Duck).At(0.38f, Duck).At(0.5f, Guard)
@@ -61,11 +71,11 @@ public static class PlayerClips
     public static readonly ClipSketch Win = new ClipSketch("OnLevelComplete", 1.2f)
         .At(0f, Guard).At(0.3f, Victory).At(0.55f, VictoryHop).At(0.8f, Victory).At(1.2f, Victory);
 
-    /// <summary>One quarter of the flip: the body turned backwards about the hips, legs kicked overhead.</summary>
-    private static Pose FlipPhase(float hipsPitch, float height) => FlyingKick
-        .With(("Hips", hipsPitch, 0, 0), ("ThighR", -120, 0, 0), ("ShinR", 10, 0, 0), ("ThighL", -100, 0, 0), ("ShinL", 60, 0, 0),
+    /// <summary>Part of the turn over: the body pitched backwards about the hips, knees tucked.</summary>
+    private static Pose FlipPhase(float hipsPitch, float height, float forward) => FlyingKick
+        .With(("Hips", hipsPitch, 0, 0), ("ThighR", -110, 0, 0), ("ShinR", 60, 0, 0), ("ThighL", -110, 0, 0), ("ShinL", 70, 0, 0),
               ("UpperArmL", -150, 0, -20), ("UpperArmR", -150, 0, 20))
-        .Shift(0, height, -0.1f);
+        .Shift(0, height, forward);
 
     /// <summary>Move number → clip, for the state machine.</summary>
     public static readonly (int Move, ClipSketch Clip)[] Moves =

@@ -21,6 +21,9 @@ public class FinisherReachTests
 
         fight.Fight.Fighter.TakeInputSwipe(gesture);
         Assert.Equal(CharacterControl.SlowMotionScale, fight.World.Time.TimeScale);
+        // In a real fight the fighter is still catching up with its last step when the finisher starts:
+        // leave a tenth of a unit more between them than the knock-back alone.
+        opponent.Transform.Position += new System.Numerics.Vector3(side * 0.1f, 0, 0);
         fight.RunUntil(() => opponent.healthVal <= 0f, 4f);
 
         Assert.True(opponent.healthVal <= 0f, $"the {gesture} finisher never landed");
