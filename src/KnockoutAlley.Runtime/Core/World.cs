@@ -48,6 +48,7 @@ public sealed class World
         Tweens = new TweenEngine(this);
         Audio = new AudioSystem(options.AudioOutput ?? new SilentAudioOutput());
         Platform = new PlatformServices(this, options);
+        Pools = new TemplatePools(this);
     }
 
     public WorldOptions Options { get; }
@@ -63,6 +64,8 @@ public sealed class World
     public TweenEngine Tweens { get; }
     public AudioSystem Audio { get; }
     public RenderSettings Rendering { get; } = new();
+    /// <summary>Reuse of short-lived objects such as impact effects.</summary>
+    public TemplatePools Pools { get; }
     /// <summary>Storage, web, device facts and the outside world.</summary>
     public PlatformServices Platform { get; }
 

@@ -115,7 +115,7 @@ public sealed partial class CharacterControl
         Move(upAlso ? kicks.SpecialLegUp : kicks.LegMiddle3, 0.5f, step);
         var spawnPoint = GameManager._instance?.particlePosForLeg;
         if (particle != null && spawnPoint != null)
-            World.Instantiate(particle, spawnPoint.Position, System.Numerics.Quaternion.Identity);
+            World.Pools.Spawn(particle, spawnPoint.Position, System.Numerics.Quaternion.Identity);
     }
 
     private void BackFlip(float step, bool towardRight)

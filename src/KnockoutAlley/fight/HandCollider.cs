@@ -114,6 +114,6 @@ public sealed class HandCollider : Component
 
     private void Spawn(Template? effect, Vector3 at)
     {
-        if (effect != null) World.Instantiate(effect, at, Quaternion.Identity);
+        if (effect != null) World.Pools.Spawn(effect, at, Quaternion.Identity);
     }
 }

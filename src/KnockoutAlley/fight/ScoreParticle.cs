@@ -3,11 +3,18 @@ using KnockoutAlley.Runtime;
 
 namespace KnockoutAlley;
 
-/// <summary>The floating "+N" of a landed blow: it rises, fades out and removes itself.</summary>
+/// <summary>
+/// The floating "+N" of a landed blow: it rises, fades out and goes away. Labels come from a pool, so each
+/// one starts afresh whenever it is handed out.
+/// </summary>
 public sealed class ScoreParticle : Component
 {
     public const float RiseSeconds = 1f;
     public const float FadeSeconds = 0.8f;
+
+    private static readonly TweenOptions Rise = TweenOptions.Over(RiseSeconds, Ease.Linear);
+    private static readonly TweenOptions Fade = TweenOptions.Over(FadeSeconds);
+    private static readonly string[] Labels = new string[100];
 
     /// <summary>The score of the last landed blow.</summary>
     public static int val;
@@ -15,21 +22,42 @@ public sealed class ScoreParticle : Component
     public WorldText? text;
     public Color _color;
 
-    protected override void Start()
+    private Action<float>? _updateVal;
+    private bool _colourKnown;
+    private bool _starting;
+
+    // The blow sets the score after it spawns the label, so the label starts on its next tick, as a
+    // first Start would, each time the pool hands it out.
+    protected override void OnEnable() => _starting = true;
+
+    protected override void Update()
     {
-        text = GetComponentInChildren<WorldText>();
+        if (!_starting) return;
+        _starting = false;
+        text ??= GetComponentInChildren<WorldText>();
         if (text != null)
         {
-            _color = text.Color;
-            text.Text = "+" + val;
+            if (!_colourKnown) _color = text.Color;
+            _colourKnown = true;
+            text.Color = _color;
+            text.Text = Label(val);
         }
-        World.Tweens.Move(SceneObject, Transform.LocalPosition + Vector3.UnitY, TweenOptions.Over(RiseSeconds, Ease.Linear));
-        World.Tweens.Value(1f, 0f, updateVal, TweenOptions.Over(FadeSeconds), owner: this);
+        World.Tweens.Move(SceneObject, Transform.LocalPosition + Vector3.UnitY, Rise);
+        World.Tweens.Value(1f, 0f, _updateVal ??= updateVal, Fade, owner: this);
     }
 
     public void updateVal(float alpha)
     {
         if (text != null) text.Color = _color.WithAlpha(alpha);
-        if (alpha == 0f) World.Destroy(SceneObject);
+        if (alpha != 0f) return;
+        World.Tweens.Cancel(SceneObject);
+        World.Pools.Release(SceneObject);
+    }
+
+    /// <summary>"+" and the score, made once per score.</summary>
+    private static string Label(int score)
+    {
+        if ((uint)score >= Labels.Length) return "+" + score;
+        return Labels[score] ??= "+" + score;
     }
 }

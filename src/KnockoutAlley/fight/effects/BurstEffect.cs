@@ -1,10 +1,12 @@
+using System.Numerics;
 using KnockoutAlley.Runtime;
 
 namespace KnockoutAlley;
 
 /// <summary>
 /// An impact effect: its pieces fly out, change size and fade over <see cref="lifetime"/>, then the
-/// effect removes itself.
+/// effect goes back to its pool. It animates itself rather than through tweens, and restarts each time
+/// the pool hands it out, so a fight full of blows allocates nothing for its sparks.
 /// </summary>
 public sealed class BurstEffect : Component
 {
@@ -12,17 +14,47 @@ public sealed class BurstEffect : Component
     public Ease spreadEase = Ease.EaseOutExpo;
     public BurstPiece[] pieces = [];
 
-    protected override void Start()
+    private Vector3[] _startPositions = [];
+    private Vector3[] _startScales = [];
+    private float[] _startAlphas = [];
+    private float _elapsed;
+
+    protected override void Awake()
     {
-        var tweens = World.Tweens;
-        var spread = TweenOptions.Over(lifetime, spreadEase);
-        var shrink = TweenOptions.Over(lifetime, Ease.EaseInQuad);
-        foreach (var piece in pieces)
+        _startPositions = new Vector3[pieces.Length];
+        _startScales = new Vector3[pieces.Length];
+        _startAlphas = new float[pieces.Length];
+        for (int i = 0; i < pieces.Length; i++)
         {
-            tweens.Move(piece.Piece, piece.Piece.Transform.LocalPosition + piece.Travel, spread);
-            tweens.Scale(piece.Piece, piece.EndScale, shrink);
-            tweens.Fade(piece.Material, 0f, shrink, boundTo: piece.Piece);
+            _startPositions[i] = pieces[i].Piece.Transform.LocalPosition;
+            _startScales[i] = pieces[i].Piece.Transform.LocalScale;
+            _startAlphas[i] = pieces[i].Material.Alpha;
         }
-        World.Destroy(SceneObject, lifetime);
+    }
+
+    protected override void OnEnable()
+    {
+        _elapsed = 0f;
+        Pose(0f, 0f);
+    }
+
+    protected override void Update()
+    {
+        _elapsed += World.Time.DeltaTime;
+        float t = lifetime > 0f ? GameMath.Clamp01(_elapsed / lifetime) : 1f;
+        Pose(Easing.Evaluate(spreadEase, t), Easing.EaseInQuad(t));
+        if (t >= 1f) World.Pools.Release(SceneObject);
+    }
+
+    private void Pose(float spread, float shrink)
+    {
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            var piece = pieces[i];
+            var transform = piece.Piece.Transform;
+            transform.LocalPosition = _startPositions[i] + piece.Travel * spread;
+            transform.LocalScale = Vector3.Lerp(_startScales[i], piece.EndScale, shrink);
+            piece.Material.Alpha = _startAlphas[i] * (1f - shrink);
+        }
     }
 }

@@ -138,7 +138,7 @@ public class PlayerBlowTests
 
         spawn.Fight.Run(0.1f);
         Assert.Equal(0, spawn.Count("ScorePopUp"));
-        Assert.All(popUps, p => Assert.True(p.IsDestroyed));
+        Assert.All(popUps, p => Assert.False(p.ActiveInHierarchy));
     }
 
     [Fact]
@@ -154,5 +154,20 @@ public class PlayerBlowTests
         spawn.Fight.Run(0.9f);
         Assert.Equal((0, 0, 0), (spawn.Count("SpecialHit"), spawn.Count("HitSpark"), spawn.Count("ScorePopUp")));
         Assert.Equal(0, spawn.World.Tweens.RunningCount);
+    }
+
+    [Fact]
+    public void Effects_and_labels_are_reused_so_later_blows_make_no_new_objects()
+    {
+        var (spawn, _) = Surrounded();
+        spawn.Fighter.TakeInputSwipe(swipes.right);
+        spawn.Fight.Run(1f);
+        int objects = spawn.World.AllObjects().Count();
+
+        int hits = spawn.Level.currentHits;
+        spawn.Fighter.TakeInputSwipe(swipes.tapRight);
+        spawn.Fight.Run(0.3f);
+        Assert.True(spawn.Level.currentHits > hits, "the second kick landed");
+        Assert.Equal(objects, spawn.World.AllObjects().Count());
     }
 }

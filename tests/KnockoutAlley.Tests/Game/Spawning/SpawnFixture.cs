@@ -71,11 +71,12 @@ internal sealed class SpawnFixture
     {
         int count = 0;
         foreach (var obj in World.AllObjects())
-            if (obj.Name == name && !obj.DestroyRequested) count++;
+            if (obj.Name == name && !obj.DestroyRequested && obj.ActiveInHierarchy) count++;
         return count;
     }
 
-    public List<SceneObject> All(string name) => World.AllObjects().Where(o => o.Name == name && !o.DestroyRequested).ToList();
+    /// <summary>The objects of that name that are showing (effects go back to their pool switched off).</summary>
+    public List<SceneObject> All(string name) => World.AllObjects().Where(o => o.Name == name && !o.DestroyRequested && o.ActiveInHierarchy).ToList();
 }
 
 internal sealed class ListedOpponent : EnemyCharacter

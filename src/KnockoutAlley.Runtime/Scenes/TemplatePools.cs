@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace KnockoutAlley.Runtime;
+
+/// <summary>
+/// Reuses objects made from a template: a released object is switched off and handed out again by the
+/// next spawn of the same template, so short-lived effects cost no allocation once warm. A reused object
+/// goes through OnDisable and OnEnable again (Start only ever runs once), so pooled components reset
+/// themselves in OnEnable.
+/// </summary>
+public sealed class TemplatePools
+{
+    private readonly World _world;
+    private readonly Dictionary<Template, Stack<SceneObject>> _free = new();
+
+    internal TemplatePools(World world) => _world = world;
+
+    public SceneObject Spawn(Template template, Vector3 position, Quaternion rotation)
+    {
+        if (_free.TryGetValue(template, out var stack))
+        {
+            while (stack.Count > 0)
+            {
+                var reused = stack.Pop();
+                if (reused.IsDestroyed || reused.DestroyRequested) continue;
+                reused.Transform.Position = position;
+                reused.Transform.Rotation = rotation;
+                reused.SetActive(true);
+                return reused;
+            }
+        }
+        var made = _world.Instantiate(template, position, rotation);
+        made.AddComponent<PooledObject>().Template = template;
+        return made;
+    }
+
+    /// <summary>Puts an object back for reuse; one that did not come from a pool is destroyed.</summary>
+    public void Release(SceneObject obj)
+    {
+        var pooled = obj.GetComponent<PooledObject>();
+        if (pooled?.Template == null)
+        {
+            _world.Destroy(obj);
+            return;
+        }
+        if (!obj.ActiveSelf) return;
+        obj.SetActive(false);
+        if (!_free.TryGetValue(pooled.Template, out var stack)) _free[pooled.Template] = stack = new Stack<SceneObject>();
+        stack.Push(obj);
+    }
+
+    public int FreeCount(Template template) => _free.TryGetValue(template, out var stack) ? stack.Count : 0;
+}
+
+/// <summary>Marks an object as made by a pool, and from which template.</summary>
+internal sealed class PooledObject : Component
+{
+    public Template? Template;
+}

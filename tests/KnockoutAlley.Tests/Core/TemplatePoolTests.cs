@@ -1,0 +1,49 @@
+using System.Numerics;
+using KnockoutAlley.Runtime;
+
+namespace KnockoutAlley.Tests.Core;
+
+public class TemplatePoolTests
+{
+    private sealed class Counter : Component
+    {
+        public int Enables, Starts;
+        protected override void OnEnable() => Enables++;
+        protected override void Start() => Starts++;
+    }
+
+    [Fact]
+    public void A_released_object_is_handed_out_again_and_restarts_through_on_enable_only()
+    {
+        var world = new World();
+        var template = new Template("Spark", root => root.AddComponent<Counter>());
+        var first = world.Pools.Spawn(template, Vector3.Zero, Quaternion.Identity);
+        world.Tick();
+
+        world.Pools.Release(first);
+        Assert.False(first.ActiveSelf);
+        Assert.Equal(1, world.Pools.FreeCount(template));
+
+        var second = world.Pools.Spawn(template, new Vector3(2, 0, 0), Quaternion.Identity);
+        world.Tick();
+        Assert.Same(first, second);
+        Assert.Equal(new Vector3(2, 0, 0), second.Transform.Position);
+        var counter = second.GetComponent<Counter>()!;
+        Assert.Equal((2, 1), (counter.Enables, counter.Starts));
+    }
+
+    [Fact]
+    public void Releasing_an_object_no_pool_made_destroys_it_and_a_destroyed_one_is_never_handed_out()
+    {
+        var world = new World();
+        var loose = world.CreateObject("Loose");
+        world.Pools.Release(loose);
+        Assert.True(loose.IsDestroyed);
+
+        var template = new Template("Spark", _ => { });
+        var made = world.Pools.Spawn(template, Vector3.Zero, Quaternion.Identity);
+        world.Pools.Release(made);
+        world.Destroy(made);
+        Assert.NotSame(made, world.Pools.Spawn(template, Vector3.Zero, Quaternion.Identity));
+    }
+}
