@@ -128,9 +128,13 @@ public sealed class SceneObject
     /// <summary>Calls the named method on every component of this object that has one.</summary>
     public void SendMessage(string methodName, object? argument = null)
     {
-        // Copy first: a receiver may add or remove components.
-        foreach (var component in _components.ToArray())
+        // By index, without a copy (animation events send messages every few ticks); a receiver that adds
+        // components only extends the loop.
+        for (int i = 0; i < _components.Count; i++)
+        {
+            var component = _components[i];
             if (!component.IsDestroyed) MessageDispatch.Call(component, methodName, argument);
+        }
     }
 
     /// <summary>Like <see cref="SendMessage"/>, for this object and every active descendant.</summary>
@@ -163,8 +167,10 @@ public sealed class SceneObject
     {
         bool parentActive = Transform.Parent?.SceneObject.ActiveInHierarchy ?? true;
         ActiveInHierarchy = _activeSelf && parentActive && !IsDestroyed;
-        foreach (var component in _components.ToArray()) component.RefreshLive();
-        foreach (var child in Transform.Children.ToArray()) child.SceneObject.RefreshHierarchy();
+        // By index rather than over copies: fighters switch their fist and foot volumes on every move.
+        for (int i = 0; i < _components.Count; i++) _components[i].RefreshLive();
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].SceneObject.RefreshHierarchy();
     }
 
     internal void DestroyNow()
