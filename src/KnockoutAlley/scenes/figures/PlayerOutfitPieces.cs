@@ -34,7 +34,11 @@ public static class PlayerOutfitPieces
         {
             var joint = part.SceneObject;
             if (joint == handLeft || joint == handRight) gloves.Cover(part);
-            else if (TattooedJoints.Contains(joint.Name) && part.Material.Name == "Skin") skin.Cover(part);
+            else if (TattooedJoints.Contains(joint.Name) && part.Material.Name == "Skin")
+            {
+                skin.Cover(part);
+                Upright(part);
+            }
         }
         wardrobe.skin = skin;
         wardrobe.gloves = gloves;
@@ -63,6 +67,7 @@ public static class PlayerOutfitPieces
             piece.Offset = at;
             piece.OffsetRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, roll * MathF.PI / 180f);
             cloth.Cover(piece);
+            Upright(piece);
         }
 
         float half = 0.3f * bulk, depth = 0.17f * bulk;
@@ -116,6 +121,15 @@ public static class PlayerOutfitPieces
         Stud(-Vector3.UnitY);
         spikes.SetActive(false);
         return spikes;
+    }
+
+    /// <summary>
+    /// A box's side faces show their picture bottom up, unlike the round limbs beside them; a box mirrored
+    /// top to bottom is the same box with its pictures the right way up.
+    /// </summary>
+    private static void Upright(MeshRenderer piece)
+    {
+        if (piece.Shape == MeshShape.Box && piece.Size.Y > 0f) piece.Size *= new Vector3(1f, -1f, 1f);
     }
 
     private static Quaternion Turn(Vector3 from, Vector3 to)
