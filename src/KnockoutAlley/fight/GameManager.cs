@@ -19,6 +19,9 @@ public sealed class GameManager : Component
     public Template? scorePopUpeffect;
     public Template? _specialHitEffect;
     public UiManager? _uiManager;
+    public SceneObject? jacket;
+    public SceneObject? spikes1;
+    public SceneObject? spikes2;
     public int currentTargetCount;
     public int currentHits;
     public int currentScore;
@@ -26,6 +29,12 @@ public sealed class GameManager : Component
     public int currentShield;
     public gameState _state;
     public TutorialManager? _tutoManager;
+    public MeshRenderer? tatoo;
+    public MeshRenderer? dress;
+    public MeshRenderer? glouse;
+    public Texture2D[] dressTex = [];
+    public Texture2D[] glouseTex = [];
+    public Texture2D[] tatooTex = [];
 
     protected override void OnEnable()
     {

@@ -22,6 +22,7 @@ public static class PlayerFighter
         body.Size = new Vector3(0.62f, 1.96f, 0.5f);
 
         var rig = FighterFigure.Build(world, root, FighterLook.Player);
+        PlayerOutfitPieces.Build(world, rig, FighterLook.Player);
         foreach (var volume in new[] { rig.FistLeft, rig.FistRight, rig.FootLeft, rig.FootRight })
             volume.AddComponent<HandCollider>().leg = volume == rig.FootLeft || volume == rig.FootRight;
         rig.Model.AddComponent<ForAnimationEvent>();
