@@ -41,11 +41,8 @@ public sealed class Scheduler
     {
         _calls.Add(new DelayedCall
         {
-            Target = target,
-            Method = method,
-            Due = _clock.TimePrecise + Math.Max(0f, delay),
-            Repeat = repeat,
-            Order = _nextOrder++,
+            Target = target, Method = method, Due = _clock.TimePrecise + Math.Max(0f, delay),
+            Repeat = repeat, Order = _nextOrder++,
         });
     }
 
