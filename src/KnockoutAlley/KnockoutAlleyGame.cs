@@ -12,7 +12,10 @@ public sealed class KnockoutAlleyGame : IGameDefinition
 
     /// <summary>Scenes in build order; until the menu exists the first fight scene opens the game.</summary>
     public SceneList Scenes { get; } = new SceneList()
-        .Add(Theme1Scene.Name, Theme1Scene.Build);
+        .Add(Theme1Scene.Name, Theme1Scene.Build)
+        .Add(Theme2Scene.Name, Theme2Scene.Build)
+        .Add(Theme3Scene.Name, Theme3Scene.Build)
+        .Add(Theme4Scene.Name, Theme4Scene.Build);
 
     public string StartScene => Theme1Scene.Name;
     public IEnumerable<Type> StaticStateTypes => GameStaticState.Types;

@@ -28,6 +28,7 @@ public static class GameStaticState
         ForMenuAnimations.UpgradePageCount = 0;
         EnemyManager.demoCount = 0f;
         ScoreParticle.val = 0;
+        GameManager.LevelFailCount2 = 0;
         ForAds.UnlockAchievment = null;
 
         foreach (var type in Types)

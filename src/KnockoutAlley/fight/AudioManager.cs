@@ -40,6 +40,14 @@ public sealed class AudioManager : Component
         if (_instance == this) _instance = null;
     }
 
+    /// <summary>Puts a clip on the music source and plays it from its start.</summary>
+    public void ChangeSound(AudioClip? clip)
+    {
+        if (_selfAudio == null) return;
+        _selfAudio.Clip = clip;
+        _selfAudio.Play();
+    }
+
     /// <summary>Plays a clip once on the camera's source, when both exist.</summary>
     public static void PlayOnCamera(AudioClip? clip)
     {

@@ -3,12 +3,20 @@ using KnockoutAlley.Runtime;
 namespace KnockoutAlley;
 
 /// <summary>
-/// The fight level flow. For now it carries what the fighters, blows and recognisers use of it: the fight
-/// state, the strength and shield of the equipment, the tutorial, the effect templates, the counters and
-/// the HUD.
+/// The fight level flow: dresses the fighter, reads the level's row of the level table, keeps score, hits,
+/// time and stars during the fight, and completes or fails the level. It also holds the effect templates
+/// and the HUD the other fight components use.
 /// </summary>
-public sealed class GameManager : Component
+public sealed partial class GameManager : Component
 {
+    public const int FootScore = 18;
+    public const int FistScore = 8;
+    public const float StarOne = 0.2f;
+    public const float StarTwo = 0.6f;
+    public const float StarThree = 0.9f;
+    /// <summary>Gloves from this index on carry spikes.</summary>
+    public const int SpikedGloves = 3;
+
     public static GameManager? _instance;
 
     public Template? _hitParticle;
@@ -19,22 +27,41 @@ public sealed class GameManager : Component
     public Template? scorePopUpeffect;
     public Template? _specialHitEffect;
     public UiManager? _uiManager;
+    public string? shader1;
+    public LevelsManager? _levelManager;
     public SceneObject? jacket;
     public SceneObject? spikes1;
     public SceneObject? spikes2;
     public int currentTargetCount;
     public int currentHits;
     public int currentScore;
+    public int targetCount;
+    public int targetHits;
+    public int reward;
+    public int targetTime;
     public int currentStrength;
     public int currentShield;
+    public float val;
+    public float gameTime;
+    public float startTimeofGame;
+    public bool readTime;
+    public int gotStars;
     public gameState _state;
     public TutorialManager? _tutoManager;
     public MeshRenderer? tatoo;
     public MeshRenderer? dress;
     public MeshRenderer? glouse;
-    public Texture2D[] dressTex = [];
-    public Texture2D[] glouseTex = [];
-    public Texture2D[] tatooTex = [];
+    public Texture2D?[] dressTex = [];
+    public Texture2D?[] glouseTex = [];
+    public Texture2D?[] tatooTex = [];
+    public SceneObject? SkipLevelPopUp;
+    public SceneObject? GameOverPopUp;
+    public bool shareclick;
+    public SceneObject? ratePopUp;
+    public SceneObject? _sharepopup;
+
+    /// <summary>Failures since the last completed level or the last skip check; outlives the scene.</summary>
+    public static int LevelFailCount2;
 
     protected override void OnEnable()
     {
@@ -46,8 +73,81 @@ public sealed class GameManager : Component
         if (_instance == this) _instance = null;
     }
 
-    public const int FootScore = 18;
-    public const int FistScore = 8;
+    protected override void Start()
+    {
+        var audio = AudioManager._instance;
+        audio?.ChangeSound(audio.playArea);
+        currentHits = 0;
+        _state = gameState.playing;
+        _uiManager ??= GetComponent<UiManager>();
+        StaticVariables.multiPlayerGame = false;
+        Dress();
+        ReadLevelRow();
+        currentTargetCount = targetCount;
+        startTimeofGame = World.Time.Time;
+        readTime = true;
+        currentStrength = StaticVariables.currentglouse + StaticVariables.currentPower / 2;
+        gotStars = 0;
+        currentShield = StaticVariables.currentJacket;
+        val = 0f;
+        PluginManager.Instance?.RequestInterstitial();
+    }
+
+    /// <summary>The equipped gloves, jacket and tattoo on the fighter's meshes; jacket and spikes shown as owned.</summary>
+    private void Dress()
+    {
+        Wear(glouse, glouseTex, StaticVariables.currentglouse);
+        Wear(dress, dressTex, StaticVariables.currentJacket);
+        Wear(tatoo, tatooTex, StaticVariables.currenttattoo);
+        jacket?.SetActive(StaticVariables.currentJacket > 0);
+        bool spiked = StaticVariables.currentglouse >= SpikedGloves;
+        spikes1?.SetActive(spiked);
+        spikes2?.SetActive(spiked);
+    }
+
+    private static void Wear(MeshRenderer? mesh, Texture2D?[] textures, int index)
+    {
+        if (mesh != null && (uint)index < (uint)textures.Length && textures[index] is { } texture) mesh.Material.Texture = texture;
+    }
+
+    /// <summary>The chosen level's row when the menu has left the table; otherwise the scene's own figures stand.</summary>
+    private void ReadLevelRow()
+    {
+        var table = StaticVariables._levelsData;
+        if (table == null) return;
+        int level = StaticVariables.selectedLevel;
+        var row = (uint)level < (uint)table.Length ? table[level] : null;
+        if (row == null)
+        {
+            World.Log.Warning($"{LevelTable.LogPrefix} the table holds no row for level index {level}; the scene's own figures stand.");
+            return;
+        }
+        targetCount = row.target;
+        targetHits = row.hits;
+        reward = row.reward;
+        targetTime = row.time;
+    }
+
+    protected override void Update()
+    {
+        if (readTime) gameTime = World.Time.Time - startTimeofGame;
+        if (currentHits == 0) return;
+        val = targetHits > 0 ? (float)currentHits / targetHits : 1f;
+        var hud = _uiManager;
+        if (hud == null) return;
+        if (hud.scoreBarDown != null) hud.scoreBarDown.FillAmount = val;
+        LightStar(hud, 0, StarOne);
+        LightStar(hud, 1, StarTwo);
+        LightStar(hud, 2, StarThree);
+    }
+
+    // Stars light up and never go out.
+    private void LightStar(UiManager hud, int index, float above)
+    {
+        if (val <= above || index >= hud.stars.Length) return;
+        var star = hud.stars[index];
+        if (star != null && !star.Enabled) star.Enabled = true;
+    }
 
     /// <summary>A landed blow of the player: 18 for a foot, 8 for a fist, shown by the floating score.</summary>
     public void IncreaseScore(bool fromLeg)
@@ -56,14 +156,26 @@ public sealed class GameManager : Component
         currentScore += ScoreParticle.val;
     }
 
-    /// <summary>No opponent is left: the level is won.</summary>
-    public void OnlevelComplete()
-    {
-        World.Log.Info("Level complete");
-    }
-
     /// <summary>Offers to continue by watching a video once the player is nearly beaten.</summary>
     public void Levelfaildvideo()
     {
+        var hud = _uiManager;
+        if (hud == null) return;
+        hud.levelfailvideo?.SceneObject.SetActive(true);
+        hud.playAreaUi?.SetActive(false);
+    }
+
+    /// <summary>Shows the fail page without the rest of a failure.</summary>
+    public void ShowLfPage()
+    {
+        _state = gameState.levelFailed;
+        EnterPage(_uiManager?.levelFail);
+    }
+
+    private static void EnterPage(ForMenuAnimations? page)
+    {
+        if (page == null) return;
+        page.SceneObject.SetActive(true);
+        page.PlayAnimations(false);
     }
 }

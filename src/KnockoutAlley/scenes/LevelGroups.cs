@@ -5,14 +5,14 @@ namespace KnockoutAlley;
 /// <summary>Lays out a theme's level groups as switched-off objects holding one spawn record per opponent.</summary>
 public static class LevelGroups
 {
-    public const int GroupsPerTheme = 5;
+    public const int GroupsPerTheme = LevelsManager.LevelsPerTheme;
 
-    /// <summary>The groups read from a data file, under one "Levels" object with their starter.</summary>
-    public static LevelGroupStarter Build(World world, string dataFile)
+    /// <summary>The groups read from a data file, under one "Levels" object.</summary>
+    public static SceneObject[] Build(World world, string dataFile)
         => Layout(world, SpawnGroupLoader.Load(world, dataFile, OpponentRoster.Limits));
 
-    /// <summary>Checked groups as objects, under one "Levels" object with their starter.</summary>
-    public static LevelGroupStarter Layout(World world, List<List<SpawnRecordData>> groups)
+    /// <summary>Checked groups as switched-off objects under one "Levels" object, in level order.</summary>
+    public static SceneObject[] Layout(World world, List<List<SpawnRecordData>> groups)
     {
         var levels = world.CreateObject("Levels");
         var objects = new SceneObject[groups.Count];
@@ -23,9 +23,7 @@ public static class LevelGroups
             for (int i = 0; i < groups[level].Count; i++) AddCreator(world, group, groups[level][i], i);
             objects[level] = group;
         }
-        var starter = levels.AddComponent<LevelGroupStarter>();
-        starter.groups = objects;
-        return starter;
+        return objects;
     }
 
     private static void AddCreator(World world, SceneObject group, SpawnRecordData record, int index)

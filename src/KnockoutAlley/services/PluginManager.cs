@@ -21,4 +21,29 @@ public sealed class PluginManager : Component
     public void RequestRewardedVideoAd()
     {
     }
+
+    /// <summary>Asks the ad networks to have a full-screen advertisement ready.</summary>
+    public void RequestInterstitial()
+    {
+    }
+
+    /// <summary>A full-screen advertisement after a won level, once its delay has passed.</summary>
+    public void ShowLevelCompletedInterstitialAd()
+    {
+    }
+
+    /// <summary>A full-screen advertisement after a lost level, once its delay has passed.</summary>
+    public void ShowLevelFailedInterstitialAd()
+    {
+    }
+
+    public void PushScoreToLeaderboard(string leaderboardId, long score)
+    {
+    }
+
+    /// <summary>Whether the rate prompt follows this level: not before the configuration and the services record say so.</summary>
+    public bool RatePopUpDue(int level) => false;
+
+    /// <summary>Whether the share prompt follows this level: not before the configuration says so.</summary>
+    public bool SharePopUpDue(int level) => false;
 }

@@ -124,7 +124,9 @@ public class GestureTests
     {
         foreach (var fight in new[] { With<SwipeScript>(), With<NewSwipeScript>() })
         {
-            fight.AddLevel()._state = state;
+            var level = fight.AddLevel();
+            fight.World.Tick();
+            level._state = state;
             Finger(fight, PointerAction.Down, 900, 300);
             Finger(fight, PointerAction.Up, 901, 300);
             Assert.Null(Delivered(fight));

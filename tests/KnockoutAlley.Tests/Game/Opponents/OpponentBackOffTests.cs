@@ -82,7 +82,9 @@ public class OpponentBackOffTests
     public void In_a_failed_level_the_opponent_never_attacks()
     {
         var fight = new OpponentFight();
-        fight.Fight.AddLevel()._state = gameState.levelFailed;
+        var level = fight.Fight.AddLevel();
+        fight.World.Tick();
+        level._state = gameState.levelFailed;
         var opponent = fight.Spawn(OpponentFigure.FightingDistance, selected: true);
         for (int tick = 0; tick < 180; tick++)
         {

@@ -71,7 +71,7 @@ public class SelectionTests
 
         Assert.Null(spawn.Manager.selectedEnemy);
         Assert.Equal(0, spawn.Level.currentTargetCount);
-        Assert.True(spawn.Fight.Log.Contains("Level complete"));
+        Assert.Equal(gameState.levelCompleted, spawn.Level._state);
     }
 
     [Theory]

@@ -40,9 +40,9 @@ public class SpawnDataTests
         var spawn = new SpawnFixture();
         var groups = SpawnGroupLoader.Read("Alley.json", OneLevel("""{ "kind": 0, "side": "left", "attackTime": 1, "skin": 9 }"""),
             OpponentRoster.Limits, spawn.World.Log);
-        LevelGroups.Layout(spawn.World, groups);
+        spawn.Fight.Add<LevelsManager>("LevelsManager").levls = LevelGroups.Layout(spawn.World, groups);
 
-        spawn.Fight.Run(LevelGroupStarter.StartDelay + 0.1f);
+        spawn.Fight.Run(LevelsManager.LevelStartDelay + 0.1f);
 
         Assert.Equal(2, spawn.Manager._enemies.Count);
         Assert.All(spawn.Manager._enemies, o => Assert.Equal(enemyType._enemy2, o._type));

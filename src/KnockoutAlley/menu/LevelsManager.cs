@@ -1,0 +1,84 @@
+using KnockoutAlley.Runtime;
+
+namespace KnockoutAlley;
+
+/// <summary>
+/// The set-up of a theme's fight scene: mounts the camera, places the fighter at the chosen level's start
+/// point and switches on that level's spawn group, 3 s after the start or at once with the tutorial.
+/// </summary>
+public sealed class LevelsManager : Component
+{
+    public const int LevelsPerTheme = 5;
+    public const float LevelStartDelay = 3f;
+
+    public SceneObject?[] levls = new SceneObject?[LevelsPerTheme];
+    public SceneObject?[] startPos = new SceneObject?[LevelsPerTheme];
+    public SceneObject?[] camPos = [];
+    public SceneObject? tutoreialObj;
+    public int[] nextEnemyCount = [];
+    public int selectedCam;
+
+    /// <summary>The chosen level's place within its theme, 0 to 4.</summary>
+    public static int LevelInTheme
+    {
+        get
+        {
+            int index = StaticVariables.selectedLevel % LevelsPerTheme;
+            return index < 0 ? index + LevelsPerTheme : index;
+        }
+    }
+
+    protected override void Start()
+    {
+        if (GameManager._instance != null) GameManager._instance._levelManager = this;
+        MountCamera();
+        PlaceFighter();
+        if (StaticVariables.tutoShown == "false")
+        {
+            ActivateLevel();
+            tutoreialObj?.SetActive(true);
+        }
+        else Invoke(nameof(ActivateLevel), LevelStartDelay);
+    }
+
+    private void MountCamera()
+    {
+        var rig = CameraEffect._instance?.Transform;
+        if (rig == null) return;
+        if ((uint)selectedCam >= (uint)camPos.Length || camPos[selectedCam] is not { } mount)
+        {
+            World.Log.Warning($"{Name}: no camera point {selectedCam}; the camera stays where it stands.");
+            return;
+        }
+        var parent = rig.Parent;
+        rig.SetParent(mount.Transform, worldPositionStays: false);
+        rig.LocalPosition = default;
+        rig.LocalRotation = System.Numerics.Quaternion.Identity;
+        rig.SetParent(parent, worldPositionStays: true);
+    }
+
+    private void PlaceFighter()
+    {
+        var fighter = CharacterControl._instance;
+        if (fighter == null) return;
+        int level = LevelInTheme;
+        if (level >= startPos.Length || startPos[level] is not { } start)
+        {
+            World.Log.Warning($"{Name}: no start point for level {level + 1}; the fighter stays where it stands.");
+            return;
+        }
+        fighter.Transform.Position = start.Transform.Position;
+        fighter.target = start.Transform.Position;
+    }
+
+    public void ActivateLevel()
+    {
+        int level = LevelInTheme;
+        if (level >= levls.Length || levls[level] is not { } group)
+        {
+            World.Log.Error($"{SpawnGroupLoader.LogPrefix} there is no spawn group for level {level + 1}; no opponents come in.");
+            return;
+        }
+        group.SetActive(true);
+    }
+}
