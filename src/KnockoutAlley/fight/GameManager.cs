@@ -94,21 +94,7 @@ public sealed partial class GameManager : Component
     }
 
     /// <summary>The equipped gloves, jacket and tattoo on the fighter's meshes; jacket and spikes shown as owned.</summary>
-    private void Dress()
-    {
-        Wear(glouse, glouseTex, StaticVariables.currentglouse);
-        Wear(dress, dressTex, StaticVariables.currentJacket);
-        Wear(tatoo, tatooTex, StaticVariables.currenttattoo);
-        jacket?.SetActive(StaticVariables.currentJacket > 0);
-        bool spiked = StaticVariables.currentglouse >= SpikedGloves;
-        spikes1?.SetActive(spiked);
-        spikes2?.SetActive(spiked);
-    }
-
-    private static void Wear(MeshRenderer? mesh, Texture2D?[] textures, int index)
-    {
-        if (mesh != null && (uint)index < (uint)textures.Length && textures[index] is { } texture) mesh.Material.Texture = texture;
-    }
+    private void Dress() => PlayerOutfit.Apply(this, StaticVariables.currentJacket, StaticVariables.currentglouse, StaticVariables.currenttattoo);
 
     /// <summary>The chosen level's row when the menu has left the table; otherwise the scene's own figures stand.</summary>
     private void ReadLevelRow()

@@ -88,9 +88,12 @@ public class OutfitDressingTests
     private static (FightFixture Fight, GameManager Level, PlayerWardrobe Wardrobe) Dressed(int jacket, int glove, int tattoo)
     {
         var fight = new FightFixture();
+        StaticVariables.currentJacket = jacket;
+        StaticVariables.currentglouse = glove;
+        StaticVariables.currenttattoo = tattoo;
         var level = fight.AddLevel();
         PlayerOutfit.Wire(level, fight.Fighter);
-        PlayerOutfit.Apply(level, jacket, glove, tattoo);
+        // The level dresses the fighter in the equipment when it starts.
         fight.World.Tick();
         return (fight, level, fight.Fighter.SceneObject.GetComponent<PlayerWardrobe>()!);
     }
