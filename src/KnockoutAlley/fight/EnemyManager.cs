@@ -123,6 +123,17 @@ public sealed class EnemyManager : Component
         Invoke(nameof(FirstSelection), CreatedSelectionDelay);
     }
 
+    /// <summary>The training's tap-left step: the first opponent on the left takes the fight, if there is one.</summary>
+    public void SetNextTuto()
+    {
+        foreach (var opponent in _enemies)
+        {
+            if (!opponent.fromLeft) continue;
+            Select(opponent);
+            return;
+        }
+    }
+
     public void SetOneEnemytoHit()
     {
     }

@@ -1,20 +1,134 @@
+using System.Collections;
+using System.Numerics;
 using KnockoutAlley.Runtime;
 
 namespace KnockoutAlley;
 
-/// <summary>The training fight: which gesture the current step expects.</summary>
+/// <summary>
+/// The training fight: seven gestures taught one at a time on a text board, swipes with an arrow. The
+/// fighter carries out only the gesture the current step expects and reports it here; after the last step
+/// the tutorial is done for good and the level's regular fight goes on.
+/// </summary>
 public sealed class TutorialManager : Component
 {
+    public const float FirstStepDelay = 2f;
+    public const float NextStepDelay = 1f;
+    public const float ClosingTextSeconds = 1f;
+    public const int LastStep = 7;
+    public const string CompletedText = "Training Completed";
+    public const string StartFightText = "Lets Start Fight!!! ";
+
     /// <summary>Between steps: the player's gestures are ignored until the next step shows.</summary>
     public static bool tutoDone;
 
     public direcctionForTuto _direction;
+    /// <summary>The next step to show.</summary>
+    public int number;
+    /// <summary>Points left at rotation (0, 0, 0).</summary>
+    public Image? _arrow;
+    public Image? _textBoard;
+    public string[] texts = [];
+    public Text? textTuto;
+    public SceneObject? perfectBoard;
+
+    private readonly record struct Step(direcctionForTuto Direction, string Text, Vector3? Arrow);
+
+    private static readonly Step[] Steps =
+    [
+        new(direcctionForTuto.tap, "Tap On Screen Right To Hit", null),
+        new(direcctionForTuto.right, "Swipe Right", new Vector3(0, 180, 0)),
+        new(direcctionForTuto.rightUp, "Swipe RightUp", new Vector3(0, 0, -125)),
+        new(direcctionForTuto.tapLeft, "Tap On Screen Left To Hit", null),
+        new(direcctionForTuto.left, "Swipe Left", new Vector3(0, 0, 0)),
+        new(direcctionForTuto.leftUp, "Swipe LeftUp", new Vector3(0, 0, -45)),
+        new(direcctionForTuto.up, "Swipe Up", new Vector3(0, 0, -90)),
+    ];
+
+    /// <summary>The step that brings the opponent on the left into the fight.</summary>
+    private const int TapLeftStep = 3;
 
     public direcctionForTuto direction => _direction;
 
-    /// <summary>The expected gesture was made: hold further gestures until the next step.</summary>
+    protected override void Start()
+    {
+        // A gesture made before the first step shows would schedule a second ShowTuto and skip a step.
+        tutoDone = true;
+        var level = GameManager._instance;
+        if (level != null) level._tutoManager = this;
+        else World.Log.Warning("Tutorial:::: no fight level in the scene; the training gestures go unchecked.");
+        Invoke(nameof(ShowTuto), FirstStepDelay);
+    }
+
+    /// <summary>Shows step <see cref="number"/> and moves on to the next; the step after the last ends the training.</summary>
+    public void ShowTuto()
+    {
+        if (number < Steps.Length)
+        {
+            ShowStep(Steps[number]);
+            if (number == TapLeftStep) EnemyManager._instance?.SetNextTuto();
+        }
+        else if (number == LastStep)
+        {
+            Finish();
+            return;
+        }
+        number++;
+    }
+
+    /// <summary>The expected gesture was made: clear the board and show the next step a second later.</summary>
     public void ClearTextAndImage()
     {
         tutoDone = true;
+        SetShown(_arrow, false);
+        SetText("");
+        SetShown(_textBoard, false);
+        Invoke(nameof(ShowTuto), NextStepDelay);
     }
+
+    /// <summary>The closing words, a second each, then the level's regular fight.</summary>
+    public IEnumerator After()
+    {
+        var wait = new WaitForSeconds(ClosingTextSeconds);
+        // The board went away with the last gesture; the closing words need it back.
+        SetShown(_textBoard, true);
+        SetText(CompletedText);
+        yield return wait;
+        SetText(StartFightText);
+        yield return wait;
+        SetText("");
+        SetShown(_textBoard, false);
+        EnemyManager._instance?.SetNext();
+    }
+
+    private void ShowStep(in Step step)
+    {
+        _direction = step.Direction;
+        SetText(step.Text);
+        if (step.Arrow is { } rotation && _arrow != null)
+        {
+            _arrow.Transform.LocalRotation = Rotations.Euler(rotation);
+            SetShown(_arrow, true);
+        }
+        else
+        {
+            SetShown(_arrow, false);
+        }
+        tutoDone = false;
+        SetShown(_textBoard, true);
+    }
+
+    private void Finish()
+    {
+        StaticVariables.tutoShown = "true";
+        World.Platform.Prefs.SetString(nameof(playerprefsStrings.tutoComplete), "true");
+        SetShown(_arrow, false);
+        StartRoutine(After());
+    }
+
+    private void SetText(string content)
+    {
+        if (textTuto != null) textTuto.Content = content;
+    }
+
+    private static void SetShown(Component? part, bool shown) => part?.SceneObject.SetActive(shown);
 }

@@ -10,8 +10,9 @@ public class TutorialGatingTests
         var fight = new FightFixture(tutorial: "false");
         var level = fight.AddLevel();
         level._tutoManager = fight.Add<TutorialManager>("Tutorial");
-        level._tutoManager._direction = step;
+        // By then the tutorial has shown its first step; the test puts it on the one it needs.
         fight.Ready();
+        level._tutoManager._direction = step;
         return (fight, level._tutoManager);
     }
 
