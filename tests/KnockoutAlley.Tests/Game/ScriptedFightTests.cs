@@ -8,6 +8,15 @@ namespace KnockoutAlley.Tests.Game;
 [Collection(GameCollection.Name)]
 public class ScriptedFightTests
 {
+    /// <summary>A player who has finished the training fight, so the level's own opponents come at once.</summary>
+    private static void Trained(TempFolder folder)
+    {
+        var data = folder.File("data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "prefs.json"),
+            """{"format":1,"values":{"unlockedStars":{"type":"string","value":"00000000000000000000"},"tutoComplete":{"type":"string","value":"true"},"unlockedLevls":{"type":"int","value":1}}}""");
+    }
+
     private static JsonElement RunGame(TempFolder folder, string script, double seconds)
     {
         var scriptPath = folder.Write("fight.txt", script);
@@ -29,11 +38,11 @@ public class ScriptedFightTests
     public void A_scripted_left_tap_after_the_opening_pause_throws_a_punch_to_the_left()
     {
         using var folder = new TempFolder();
+        Trained(folder);
         var dump = RunGame(folder, "# punch left once the fighter may move\n3.5 tap 200 360\n", seconds: 3.7);
         var fighter = Fighter(dump);
         Assert.Equal(nameof(kicks.HandSpecialMiddle), fighter.GetProperty("selectedKick").GetString());
         Assert.Equal(-0.1, fighter.GetProperty("target")[0].GetDouble(), 4);
-        Assert.Equal("false", dump.GetProperty("prefs").GetProperty("tutoComplete").GetString());
     }
 
     [Fact]
@@ -51,6 +60,7 @@ public class ScriptedFightTests
     public void Tapping_toward_the_opponent_knocks_out_the_lone_opponent_of_the_first_level()
     {
         using var folder = new TempFolder();
+        Trained(folder);
         var taps = string.Concat(Enumerable.Range(0, 30).Select(i => $"{3.2 + i * 0.55:F2} tap 1000 360\n"));
         var dump = RunGame(folder, taps, seconds: 24);
 
