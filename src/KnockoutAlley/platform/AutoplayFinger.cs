@@ -30,6 +30,9 @@ internal sealed class AutoplayFinger
 
     public AutoplayFinger(InputSystem input) => _input = input;
 
+    /// <summary>The tick, counted from the next one, on which a gesture begun now lifts (and is recognised).</summary>
+    public static int LiftTick(swipes gesture) => gesture is swipes.tapLeft or swipes.tapRight ? 2 : SwipeTicks + 1;
+
     /// <summary>A gesture is still on the screen.</summary>
     public bool Busy => _ticks > 0;
 

@@ -4,21 +4,22 @@ namespace KnockoutAlley;
 
 /// <summary>
 /// The automatic player of --autoplay. Before every tick it looks at the fight as a player would and
-/// makes the gesture a competent one would, as touches on the screen: it follows the tutorial's steps,
-/// closes the story panel, ducks an opponent's blow that is on its way and otherwise strikes the
-/// selected opponent once it is within reach. The finisher comes by itself when the last opponent is one
-/// blow from a knock-out. It draws no random numbers, so a seed replays the same fight.
+/// makes the gesture a competent one would, as touches on the screen: it closes the story panel, follows
+/// the tutorial's steps, ducks an opponent's blow that is on its way and otherwise punches the selected
+/// opponent once it is within reach, timing each gesture to land as the fighter's last move ends. Every
+/// blow that lands also holds the opponent's next attack back, so steady punching is the best guard; the
+/// finisher comes by itself when the last opponent is one blow from a knock-out. It draws no random
+/// numbers, so a seed replays the same fight.
 /// </summary>
 public sealed class Autoplayer : IInputSource
 {
-    /// <summary>Farthest the selected opponent may stand along the lane for a blow to reach it.</summary>
+    /// <summary>Farthest the selected opponent may stand along the lane for a punch to reach it.</summary>
     public const float Reach = 1.4f;
-    /// <summary>How long after an opponent starts an attack its blow may still land: a duck till then.</summary>
-    public const float ThreatSeconds = 0.55f;
+    /// <summary>How long after an opponent starts an attack its blow may still land.</summary>
+    public const float ThreatSeconds = 0.6f;
 
     private readonly World _world;
     private readonly AutoplayFinger _finger;
-    private int _blows;
 
     public Autoplayer(World world)
     {
@@ -36,18 +37,17 @@ public sealed class Autoplayer : IInputSource
         if (AnotherFingerIsDown()) return;
         if (UiManager.mee?.storyUi is { ActiveInHierarchy: true } story)
         {
-            PressNext(story);
+            PressButtonIn(story);
             return;
         }
-        var gesture = NextGesture();
-        if (gesture != swipes.None) _finger.Start(gesture);
+        var fighter = CharacterControl._instance;
+        if (fighter == null || fighter._state == playercharacterState.dead || FightInput.LevelIsOver()) return;
+        var gesture = NextGesture(fighter);
+        if (gesture != swipes.None && FreeBy(fighter, AutoplayFinger.LiftTick(gesture))) _finger.Start(gesture);
     }
 
-    private swipes NextGesture()
+    private swipes NextGesture(CharacterControl fighter)
     {
-        var fighter = CharacterControl._instance;
-        if (fighter == null || fighter._state == playercharacterState.dead || fighter.takenSwipe || FightInput.LevelIsOver())
-            return swipes.None;
         if (StaticVariables.tutoShown == "false" && GameManager._instance?._tutoManager is { } tutorial)
             return TutorialManager.tutoDone ? swipes.None : ForStep(tutorial.direction);
 
@@ -57,19 +57,34 @@ public sealed class Autoplayer : IInputSource
         if (AttackIsComing(manager, x)) return swipes.down;
         var opponent = manager.selectedEnemy;
         if (opponent == null || opponent.dead || !opponent.IsActiveAndEnabled) return swipes.None;
-        if (MathF.Abs(opponent.Transform.Position.X - x) > Reach) return swipes.None;
-        return Blow(opponent.fromLeft);
+        float distance = MathF.Abs(opponent.Transform.Position.X - x);
+        if (distance <= Reach) return opponent.fromLeft ? swipes.tapLeft : swipes.tapRight;
+        return AttacksOnArrival(opponent, x, distance) ? swipes.down : swipes.None;
     }
 
-    /// <summary>Middle kicks, every third one a high kick: the foot scores more than the fist.</summary>
-    private swipes Blow(bool toLeft)
+    /// <summary>
+    /// An opponent closing in attacks the moment it stops walking, still out of a punch's reach, and its
+    /// fist lands sooner than a duck made on seeing the attack could come up: the duck goes down as it stops.
+    /// </summary>
+    private static bool AttacksOnArrival(EnemyCharacter opponent, float x, float distance)
     {
-        bool high = ++_blows % 3 == 0;
-        if (toLeft) return high ? swipes.leftUp : swipes.left;
-        return high ? swipes.rightUp : swipes.right;
+        if (opponent._state == enemycharacterState.hitting || MathF.Abs(opponent.target.X - x) >= distance) return false;
+        return distance <= opponent.minDistancePlayer + EnemyCharacter.ArrivedWithin;
     }
 
-    /// <summary>An opponent close by has started a blow whose fists are still live.</summary>
+    /// <summary>
+    /// Whether the fighter will take a gesture that lifts on the given tick from now. Its lock ends on the
+    /// first tick past <see cref="CharacterControl.swipeTimeVal"/>; aiming the lift a tick later keeps the
+    /// gesture whichever of fighter and recogniser updates first.
+    /// </summary>
+    private bool FreeBy(CharacterControl fighter, int liftTick)
+    {
+        if (!fighter.takenSwipe) return true;
+        var clock = _world.Time;
+        return fighter.swipeTimeVal < clock.Time + (liftTick - 1) * Clock.TickSeconds * clock.TimeScale;
+    }
+
+    /// <summary>An opponent close by has started a blow and a fist of it may still land.</summary>
     private bool AttackIsComing(EnemyManager manager, float x)
     {
         float now = _world.Time.Time;
@@ -77,19 +92,16 @@ public sealed class Autoplayer : IInputSource
         for (int i = 0; i < opponents.Count; i++)
         {
             var opponent = opponents[i];
-            if (opponent._state != enemycharacterState.hitting || opponent.dead || !HandsLive(opponent)) continue;
+            if (opponent._state != enemycharacterState.hitting || opponent.dead || now - opponent.currentTime >= ThreatSeconds) continue;
             if (MathF.Abs(opponent.Transform.Position.X - x) >= EnemyCharacter.FightingRange) continue;
-            if (now - opponent.currentTime < ThreatSeconds) return true;
+            if (FistMayLand(opponent.handcollider1) || FistMayLand(opponent.handCollider2)) return true;
         }
         return false;
     }
 
-    /// <summary>A blow that lands switches the opponent's fists off for the rest of its attack.</summary>
-    private static bool HandsLive(EnemyCharacter opponent)
-    {
-        if (opponent.handcollider1 == null && opponent.handCollider2 == null) return true;
-        return opponent.handcollider1 is { Enabled: true } || opponent.handCollider2 is { Enabled: true };
-    }
+    /// <summary>A landed punch switches the opponent's fists off; a fist that has just struck rests a while.</summary>
+    private static bool FistMayLand(BoxCollider? fist)
+        => fist is { Enabled: true } && fist.GetComponent<HandCollider>() is not { gotHit: true };
 
     private static swipes ForStep(direcctionForTuto step) => step switch
     {
@@ -102,9 +114,9 @@ public sealed class Autoplayer : IInputSource
         _ => swipes.up,
     };
 
-    private void PressNext(SceneObject story)
+    private void PressButtonIn(SceneObject panel)
     {
-        var button = story.GetComponentInChildren<Button>();
+        var button = panel.GetComponentInChildren<Button>();
         if (button != null && _world.Ui.TryGetButtonCentre(button.Name, out var centre)) _finger.Tap(centre);
     }
 

@@ -13,9 +13,14 @@ public class AutoplayProbe(ITestOutputHelper output)
     [InlineData(4)]
     public void Probe(int level)
     {
-        var fight = new AutoplayFight(level);
-        bool won = fight.PlayUntilWon(60);
-        var f = CharacterControl._instance!;
-        output.WriteLine($"level {level}: won {won} at {fight.Seconds:F1}s health {f.playerhealthVal} score {GameManager._instance!.currentScore} hits {GameManager._instance.currentHits} dead {StaticVariables.currentNormalEnemyDead}+{StaticVariables.currentFatEnemyDead}");
+        var line = $"level {level}:";
+        for (ulong seed = 1; seed <= 8; seed++)
+        {
+            var fight = new AutoplayFight(level, seed);
+            bool won = fight.PlayUntilWon(90);
+            var f = CharacterControl._instance!;
+            line += $" {(won ? "" : "LOST")}{fight.Seconds:F1}s/{f.playerhealthVal}";
+        }
+        output.WriteLine(line);
     }
 }
