@@ -61,7 +61,7 @@ public class AutoplayCommandLineTests
     }
 
     [Fact]
-    public void While_a_scripted_finger_is_held_the_automatic_player_waits_and_then_fights_on()
+    public void With_a_script_holding_a_finger_down_the_fight_waits_and_autoplay_fights_on_once_it_lifts()
     {
         const string holdThenLift = "3 down 640 100\n12 up 640 100\n";
         using var folder = new TempFolder();
