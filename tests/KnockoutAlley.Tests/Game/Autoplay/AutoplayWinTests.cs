@@ -26,10 +26,10 @@ public class AutoplayWinTests
     [Fact]
     public void The_same_seed_plays_the_same_fight()
     {
-        var first = new AutoplayFight(level: 2, seed: 4);
+        var first = new AutoplayFight(level: 4, seed: 4);
         for (int i = 0; i < 20 * 60; i++) first.Tick();
         var a = first.Snapshot();
-        var second = new AutoplayFight(level: 2, seed: 4);
+        var second = new AutoplayFight(level: 4, seed: 4);
         for (int i = 0; i < 20 * 60; i++) second.Tick();
 
         Assert.Equal(a, second.Snapshot());
