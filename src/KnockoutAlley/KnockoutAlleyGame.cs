@@ -22,6 +22,8 @@ public sealed class KnockoutAlleyGame : IGameDefinition
 
     public void ResetStaticState() => GameStaticState.Reset();
 
+    public IInputSource CreateAutoplayer(World world) => new Autoplayer(world);
+
     public void Configure(World world, JsonElement? settings)
     {
         GameFolders.PersistentDataPath = world.Platform.PersistentDataPath ?? GameFolders.PersistentDataPath;

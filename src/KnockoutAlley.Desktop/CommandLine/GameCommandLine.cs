@@ -31,6 +31,10 @@ internal sealed class GameCommandLine
         Description = "Feed the timed input events in this file (one a line: <seconds> <event> <fields>).",
         HelpName = "FILE",
     };
+    private readonly Option<bool> _autoplay = new("--autoplay")
+    {
+        Description = "Let the game's automatic player fight, through the same taps and swipes a player makes (with --script both play).",
+    };
     private readonly Option<string> _dump = new("--dump")
     {
         Description = "On exit, write the state of the world to this file as JSON.",
@@ -68,7 +72,7 @@ internal sealed class GameCommandLine
     {
         Command = new RootCommand($"{productName}. With no options it opens the game window.")
         {
-            _headless, _scene, _seconds, _script, _dump, _dataDir, _seed, _log, _screenshot, _settings,
+            _headless, _scene, _seconds, _script, _autoplay, _dump, _dataDir, _seed, _log, _screenshot, _settings,
         };
         // The version is shown in the game itself; the options above are the whole command line.
         for (int i = Command.Options.Count - 1; i >= 0; i--)
@@ -99,6 +103,7 @@ internal sealed class GameCommandLine
             Scene = result.GetValue(_scene),
             Seconds = result.GetValue(_seconds),
             Script = scriptPath == null ? null : InputScript.Load(scriptPath),
+            Autoplay = result.GetValue(_autoplay),
             DumpPath = result.GetValue(_dump),
             DataDir = result.GetValue(_dataDir),
             Seed = result.GetValue(_seed),

@@ -2,8 +2,9 @@ namespace KnockoutAlley.Runtime;
 
 /// <summary>
 /// Runs a game from start to exit: builds the world, loads the first scene and ticks it, headless as fast as
-/// it can or in a window at 60 ticks per second of real time. Both loops feed the input script and tick
-/// the world through the same step, so a scripted headless run replays exactly what a window run did.
+/// it can or in a window at 60 ticks per second of real time. Both loops feed the input script and the
+/// game's automatic player and tick the world through the same step, so a scripted headless run replays
+/// exactly what a window run did.
 /// Startup problems are thrown as <see cref="HostingException"/>.
 /// </summary>
 public sealed class GameRunner
@@ -57,14 +58,14 @@ public sealed class GameRunner
         log.Info($"{_game.ProductName} {_game.Version} ({_game.PackageId}), {(window == null ? "headless" : "window")}");
         log.Info($"Seed: {seed}");
 
-        var player = options.Script == null ? null : new InputScriptPlayer(options.Script, world);
         long tickLimit = options.Seconds is double seconds ? TickTime.FirstTickAtOrAfter(seconds) : long.MaxValue;
         try
         {
             _game.Configure(world, options.Settings);
+            var inputs = InputSources(options, world);
             world.Scenes.LoadScene(sceneName);
-            if (window == null) RunHeadless(world, player, tickLimit);
-            else RunWindowed(world, window, player, tickLimit);
+            if (window == null) RunHeadless(world, inputs, tickLimit);
+            else RunWindowed(world, window, inputs, tickLimit);
         }
         catch (Exception e) when (e is not HostingException)
         {
@@ -92,12 +93,27 @@ public sealed class GameRunner
         }
     }
 
-    private static void RunHeadless(World world, InputScriptPlayer? player, long tickLimit)
+    /// <summary>The script's events of a tick are queued before the automatic player's.</summary>
+    private IInputSource[] InputSources(RunOptions options, World world)
     {
-        while (world.Time.TickCount < tickLimit && !world.QuitRequested) Step(world, player);
+        var inputs = new List<IInputSource>();
+        if (options.Script != null) inputs.Add(new InputScriptPlayer(options.Script, world));
+        if (options.Autoplay)
+        {
+            var autoplayer = _game.CreateAutoplayer(world)
+                ?? throw new HostingException($"{_game.ProductName} has no automatic player; drop --autoplay.");
+            inputs.Add(autoplayer);
+            world.Log.Info("Autoplay: on");
+        }
+        return inputs.ToArray();
     }
 
-    private void RunWindowed(World world, IGameWindow window, InputScriptPlayer? player, long tickLimit)
+    private static void RunHeadless(World world, IInputSource[] inputs, long tickLimit)
+    {
+        while (world.Time.TickCount < tickLimit && !world.QuitRequested) Step(world, inputs);
+    }
+
+    private void RunWindowed(World world, IGameWindow window, IInputSource[] inputs, long tickLimit)
     {
         long last = _time.GetTimestamp();
         double owed = 0;
@@ -112,7 +128,7 @@ public sealed class GameRunner
             if (due > MaxTicksPerFrame) due = MaxTicksPerFrame;
 
             window.PollInput(world);
-            for (int i = 0; i < due && world.Time.TickCount < tickLimit && !world.QuitRequested; i++) Step(world, player);
+            for (int i = 0; i < due && world.Time.TickCount < tickLimit && !world.QuitRequested; i++) Step(world, inputs);
             window.Draw(world);
             if (firstFrame)
             {
@@ -123,9 +139,9 @@ public sealed class GameRunner
         }
     }
 
-    private static void Step(World world, InputScriptPlayer? player)
+    private static void Step(World world, IInputSource[] inputs)
     {
-        player?.Feed();
+        foreach (var input in inputs) input.Feed();
         world.Tick();
     }
 

@@ -29,4 +29,10 @@ public interface IGameDefinition
     /// <summary>Called once the world exists and before the first scene loads.</summary>
     /// <param name="settings">the service settings object given with --settings, if any</param>
     void Configure(World world, JsonElement? settings);
+
+    /// <summary>
+    /// The game's automatic player for --autoplay: an input source the host feeds before every tick, after
+    /// the input script if there is one. Null when the game has none.
+    /// </summary>
+    IInputSource? CreateAutoplayer(World world) => null;
 }

@@ -7,7 +7,7 @@ namespace KnockoutAlley.Runtime;
 /// the first tick at or after its time; taps and key presses release on the next tick, swipes move every
 /// tick and lift at their end. Script positions are scaled from 1280 × 720 to the world's screen size.
 /// </summary>
-public sealed class InputScriptPlayer
+public sealed class InputScriptPlayer : IInputSource
 {
     private const int Finger = 0;
 

@@ -16,6 +16,9 @@ public sealed class RunOptions
 
     public InputScript? Script { get; init; }
 
+    /// <summary>The game's automatic player plays, through the same touches a person would make.</summary>
+    public bool Autoplay { get; init; }
+
     /// <summary>Where to write the state snapshot on exit.</summary>
     public string? DumpPath { get; init; }
 
