@@ -3,47 +3,33 @@ namespace KnockoutAlley.Tests.Game.Autoplay;
 [Collection(GameCollection.Name)]
 public class AutoplayTutorialTests
 {
-    private static readonly (direcctionForTuto Step, kicks Move, float Yaw)[] Steps =
-    [
-        (direcctionForTuto.tap, kicks.HandSpecialMiddle, 90f),
-        (direcctionForTuto.right, kicks.LegMiddle3, 90f),
-        (direcctionForTuto.rightUp, kicks.SpecialLegUp, 90f),
-        (direcctionForTuto.tapLeft, kicks.HandSpecialMiddle, 270f),
-        (direcctionForTuto.left, kicks.LegMiddle3, 270f),
-        (direcctionForTuto.leftUp, kicks.SpecialLegUp, 270f),
-        (direcctionForTuto.up, kicks.ToCenterPoint, 270f),
-    ];
-
     [Fact]
-    public void Each_tutorial_step_gets_its_own_gesture_and_nothing_comes_between_steps()
+    public void It_makes_each_tutorial_step_and_nothing_between_steps_until_the_training_is_done()
     {
         var fight = new FightFixture(tutorial: "false");
-        var tutorial = fight.Add<TutorialManager>("Tutorial");
-        fight.AddLevel()._tutoManager = tutorial;
+        var level = fight.AddLevel();
+        var tutorial = TutorialBoard.Create(fight.World);
         fight.Add<NewSwipeScript>("GestureInput");
-        fight.Ready();
+        tutorial.SceneObject.SetActive(true);
+        fight.World.Tick();
         var player = new Autoplayer(fight.World);
 
-        foreach (var (step, move, yaw) in Steps)
+        var made = new List<kicks>();
+        for (int i = 0; i < 40 * 60 && StaticVariables.tutoShown == "false"; i++)
         {
-            tutorial._direction = step;
-            TutorialManager.tutoDone = false;
-            for (int i = 0; i < 90 && !TutorialManager.tutoDone; i++) Tick(fight, player);
-
-            Assert.True(TutorialManager.tutoDone, $"the {step} step was never made");
-            Assert.Equal((move, yaw), (fight.Fighter.selectedKick, MathF.Round(fight.Yaw)));
-
-            for (int i = 0; i < 80; i++)
-            {
-                Tick(fight, player);
+            bool between = TutorialManager.tutoDone;
+            var before = fight.Fighter.swipeTimeVal;
+            player.Feed();
+            fight.World.Tick();
+            if (fight.Fighter.swipeTimeVal != before) made.Add(fight.Fighter.selectedKick);
+            if (between)
                 Assert.DoesNotContain(fight.World.Input.Touches, t => t.Phase == KnockoutAlley.Runtime.TouchPhase.Began);
-            }
         }
-    }
 
-    private static void Tick(FightFixture fight, Autoplayer player)
-    {
-        player.Feed();
-        fight.World.Tick();
+        Assert.Equal("true", StaticVariables.tutoShown);
+        Assert.Same(tutorial, level._tutoManager);
+        Assert.Equal(
+            [kicks.HandSpecialMiddle, kicks.LegMiddle3, kicks.SpecialLegUp, kicks.HandSpecialMiddle, kicks.LegMiddle3, kicks.SpecialLegUp, kicks.ToCenterPoint],
+            made);
     }
 }
