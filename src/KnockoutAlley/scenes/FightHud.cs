@@ -21,7 +21,7 @@ public static partial class FightHud
         var root = canvas.Transform;
 
         hud.playAreaUi = BuildPlayArea(world, root, hud, buttons);
-        hud.levelsStartText = BuildStartCaptions(world, root);
+        hud.levelsStartText = BuildStartCaptions(world, hud.playAreaUi.Transform);
         hud.storyUi = BuildStory(world, root, hud, buttons);
         hud.pauseUi = BuildPause(world, root, hud, buttons);
         hud.exitUi = BuildExit(world, root, buttons);

@@ -5,7 +5,7 @@ namespace KnockoutAlley;
 
 public static partial class FightHud
 {
-    public const float ScoreBarWidth = 440f;
+    public const float ScoreBarWidth = 400f;
 
     /// <summary>Where each star sits along the score bar: the share of the target hits that lights it.</summary>
     public static readonly float[] StarMarks = [0.2f, 0.6f, 0.9f];
@@ -18,10 +18,10 @@ public static partial class FightHud
         area.AddComponent<RectTransform>().Stretch();
         var t = area.Transform;
 
-        var health = HudWidgets.Plate(world, "HealthPlate", t, HudWidgets.TopLeft, new Vector2(20f, -18f), new Vector2(440f, 60f), HudArt.Steel, HudArt.Ink);
+        var health = HudWidgets.Plate(world, "HealthPlate", t, HudWidgets.TopLeft, new Vector2(20f, -18f), new Vector2(370f, 60f), HudArt.Steel, HudArt.Ink);
         HudWidgets.Label(world, "HealthLabel", health.Transform, new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(110f, 40f),
             "HEALTH", 20f, HudArt.Cream, TextAlignment.MiddleLeft);
-        hud.playerHealth = Bar(world, health.Transform, "HealthBar", new Vector2(120f, 0f), new Vector2(300f, 26f), HudArt.Blood, Color.Hex("#7A1410"));
+        hud.playerHealth = Bar(world, health.Transform, "HealthBar", new Vector2(112f, 0f), new Vector2(240f, 26f), HudArt.Blood, Color.Hex("#7A1410"));
         hud.playerHealth.FillAmount = 1f;
 
         var scoreBar = HudWidgets.Plate(world, "ScoreBarPlate", t, HudWidgets.TopCentre, new Vector2(0f, -18f), new Vector2(ScoreBarWidth + 60f, 60f),

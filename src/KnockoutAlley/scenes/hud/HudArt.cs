@@ -22,7 +22,10 @@ public static class HudArt
         float bx = 4f / width, by = 4f / height;
         p.Poly(fill, Octagon(bx, by, 1f - bx, 1f - by, cx * 0.8f, cy * 0.8f));
         var light = Color.Lerp(fill, Color.White, 0.22f);
-        p.Poly(light, new(bx + cx * 0.8f, by), new(1f - bx - cx * 0.8f, by), new(1f - bx, by + cy * 0.8f), new(1f - bx, 0.42f), new(bx, 0.5f), new(bx, by + cy * 0.8f));
+        // The lit facet is a band of about the same depth on every plate, so large boards stay calm.
+        float deep = MathF.Min(0.5f, 34f / height), shallow = deep * 0.75f;
+        p.Poly(light, new(bx + cx * 0.8f, by), new(1f - bx - cx * 0.8f, by), new(1f - bx, by + cy * 0.8f), new(1f - bx, MathF.Max(shallow, by + cy * 0.8f)),
+            new(bx, MathF.Max(deep, by + cy * 0.8f)), new(bx, by + cy * 0.8f));
         return p.Finish();
     }
 
