@@ -46,7 +46,7 @@ public static partial class FightHud
             buttons.LevelCompleteNext);
         var replay = HudWidgets.ActionButton(world, "ReplayButton", t, HudWidgets.Centre, new Vector2(-150f, -190f), ButtonSize, "UPGRADE", HudArt.GoldDark,
             buttons.OnReplay);
-        var downBar = DownBar(world, t, buttons);
+        var downBar = DownBar(world, t, buttons, "Complete");
 
         var animation = page.AddComponent<ForMenuAnimations>();
         animation._page = Pages.levelComplete;
@@ -75,7 +75,7 @@ public static partial class FightHud
         animation.bgBoard = board;
         animation.titleBG = titleBG;
         animation.title = title;
-        animation.downBar = DownBar(world, t, buttons);
+        animation.downBar = DownBar(world, t, buttons, "Fail");
         animation.buttons = [retry.SceneObject];
         return animation;
     }
@@ -109,10 +109,10 @@ public static partial class FightHud
     }
 
     /// <summary>The bar along the bottom of a result page, holding the way back to the menu.</summary>
-    private static SceneObject DownBar(World world, Transform page, Buttons buttons)
+    private static SceneObject DownBar(World world, Transform page, Buttons buttons, string pageName)
     {
         var bar = HudWidgets.Plate(world, "downBar", page, HudWidgets.Centre, new Vector2(0f, -316f), new Vector2(1280f, 88f), Color.Hex("#12141F"), HudArt.Ink, 0f);
-        HudWidgets.ActionButton(world, "MenuButton", bar.Transform, HudWidgets.Centre, new Vector2(480f, 0f), new Vector2(200f, 60f), "MENU", HudArt.Steel,
+        HudWidgets.ActionButton(world, pageName + "MenuButton", bar.Transform, HudWidgets.Centre, new Vector2(360f, 0f), new Vector2(200f, 60f), "MENU", HudArt.Steel,
             buttons.OnMenuClick);
         return bar.SceneObject;
     }

@@ -13,21 +13,21 @@ public static partial class FightHud
     private static SceneObject BuildStory(World world, Transform root, UiManager hud, Buttons buttons)
     {
         var page = HudWidgets.Page(world, "StoryPanel", root, 0.75f);
-        var board = HudWidgets.Plate(world, "StoryBoard", page.Transform, HudWidgets.Centre, new Vector2(0f, 0f), new Vector2(860f, 640f),
+        var board = HudWidgets.Plate(world, "StoryBoard", page.Transform, HudWidgets.Centre, new Vector2(0f, 0f), new Vector2(860f, 600f),
             HudArt.Steel, HudArt.Ink, 22f);
         var b = board.Transform;
-        Title(world, b, "StoryTitle", new Vector2(0f, 280f), "THE STORY SO FAR", 620f);
-        HudWidgets.Plate(world, "StoryFrame", b, HudWidgets.Centre, new Vector2(0f, 50f), new Vector2(600f, 348f), HudArt.Ink, HudArt.Gold, 10f);
+        Title(world, b, "StoryTitle", new Vector2(0f, 255f), "THE STORY SO FAR", 620f);
+        HudWidgets.Plate(world, "StoryFrame", b, HudWidgets.Centre, new Vector2(0f, 40f), new Vector2(600f, 348f), HudArt.Ink, HudArt.Gold, 10f);
         var pictures = StoryPictures.All();
         hud._allImages = new Image?[pictures.Length];
         for (int i = 0; i < pictures.Length; i++)
         {
-            var picture = HudWidgets.Picture(world, "StoryPicture" + (i + 1), b, HudWidgets.Centre, new Vector2(0f, 50f), new Vector2(576f, 324f), pictures[i]);
+            var picture = HudWidgets.Picture(world, "StoryPicture" + (i + 1), b, HudWidgets.Centre, new Vector2(0f, 40f), new Vector2(576f, 324f), pictures[i]);
             picture.Enabled = false;
             hud._allImages[i] = picture;
         }
-        HudWidgets.Label(world, "StoryLine", b, HudWidgets.Centre, new Vector2(0f, -168f), new Vector2(760f, 60f), StoryLine, 24f, HudArt.Cream);
-        HudWidgets.ActionButton(world, "StoryNextButton", b, HudWidgets.Centre, new Vector2(0f, -252f), ButtonSize, "FIGHT!", HudArt.Blood,
+        HudWidgets.Label(world, "StoryLine", b, HudWidgets.Centre, new Vector2(0f, -168f), new Vector2(760f, 56f), StoryLine, 24f, HudArt.Cream);
+        HudWidgets.ActionButton(world, "StoryNextButton", b, HudWidgets.Centre, new Vector2(0f, -240f), ButtonSize, "FIGHT!", HudArt.Blood,
             buttons.OnStoryNextClicked);
         return page;
     }

@@ -24,7 +24,7 @@ public static partial class FightHud
         hud.playerHealth = Bar(world, health.Transform, "HealthBar", new Vector2(112f, 0f), new Vector2(240f, 26f), HudArt.Blood, Color.Hex("#7A1410"));
         hud.playerHealth.FillAmount = 1f;
 
-        var scoreBar = HudWidgets.Plate(world, "ScoreBarPlate", t, HudWidgets.TopCentre, new Vector2(0f, -18f), new Vector2(ScoreBarWidth + 60f, 60f),
+        var scoreBar = HudWidgets.Plate(world, "ScoreBarPlate", t, HudWidgets.TopLeft, new Vector2(410f, -18f), new Vector2(ScoreBarWidth + 60f, 60f),
             HudArt.Steel, HudArt.Ink);
         hud.scoreBarDown = Bar(world, scoreBar.Transform, "ScoreBar", new Vector2(30f, -4f), new Vector2(ScoreBarWidth, 22f), HudArt.Gold, HudArt.GoldDark);
         var lit = HudArt.Star("StarLit", 48, HudArt.Gold, HudArt.GoldDark);

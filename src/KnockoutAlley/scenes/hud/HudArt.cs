@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using KnockoutAlley.Runtime;
 
@@ -13,8 +14,14 @@ public static class HudArt
     public static readonly Color Steel = Color.Hex("#2C3350");
     public static readonly Color Cream = Color.Hex("#FFF4DC");
 
+    // Plates are pure pictures and many repeat (every button of one size and colour), so each is painted once.
+    private static readonly ConcurrentDictionary<(int, int, Color, Color, float), Texture2D> Plates = new();
+
     /// <summary>A plate of the given pixel size with its corners cut off and a lighter top facet.</summary>
     public static Texture2D Plate(string name, int width, int height, Color fill, Color edge, float cutPixels = 14f)
+        => Plates.GetOrAdd((width, height, fill, edge, cutPixels), _ => PaintPlate(name, width, height, fill, edge, cutPixels));
+
+    private static Texture2D PaintPlate(string name, int width, int height, Color fill, Color edge, float cutPixels)
     {
         var p = new PolyPainter(name, width, height);
         float cx = cutPixels / width, cy = cutPixels / height;
@@ -29,8 +36,15 @@ public static class HudArt
         return p.Finish();
     }
 
+    private static readonly ConcurrentDictionary<string, Texture2D> Pictures = new();
+
+    /// <summary>The picture painted under that name, painting it the first time it is asked for.</summary>
+    public static Texture2D Cached(string name, Func<Texture2D> paint) => Pictures.GetOrAdd(name, _ => paint());
+
     /// <summary>A five-pointed star cut into lit and shaded facets.</summary>
-    public static Texture2D Star(string name, int size, Color light, Color dark)
+    public static Texture2D Star(string name, int size, Color light, Color dark) => Cached(name, () => PaintStar(name, size, light, dark));
+
+    private static Texture2D PaintStar(string name, int size, Color light, Color dark)
     {
         var p = new PolyPainter(name, size, size);
         var centre = new Vector2(0.5f, 0.54f);
@@ -47,7 +61,9 @@ public static class HudArt
         return p.Finish();
     }
 
-    public static Texture2D PauseIcon(int size)
+    public static Texture2D PauseIcon(int size) => Cached("PauseIcon" + size, () => PaintPause(size));
+
+    private static Texture2D PaintPause(int size)
     {
         var p = new PolyPainter("PauseIcon", size, size);
         p.Box(Cream, 0.3f, 0.24f, 0.44f, 0.76f).Box(Cream, 0.56f, 0.24f, 0.7f, 0.76f);
@@ -55,7 +71,9 @@ public static class HudArt
     }
 
     /// <summary>A speaker, with sound waves while sound plays or a cross while it is muted.</summary>
-    public static Texture2D SpeakerIcon(string name, int size, bool muted)
+    public static Texture2D SpeakerIcon(string name, int size, bool muted) => Cached(name, () => PaintSpeaker(name, size, muted));
+
+    private static Texture2D PaintSpeaker(string name, int size, bool muted)
     {
         var p = new PolyPainter(name, size, size);
         p.Box(Cream, 0.2f, 0.4f, 0.34f, 0.6f).Quad(Cream, 0.32f, 0.4f, 0.52f, 0.22f, 0.52f, 0.78f, 0.32f, 0.6f);

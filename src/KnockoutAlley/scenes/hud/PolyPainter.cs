@@ -9,16 +9,19 @@ namespace KnockoutAlley;
 /// </summary>
 public sealed class PolyPainter
 {
-    // Four samples a pixel smooth the facet edges.
-    private static readonly Vector2[] Samples = [new(0.25f, 0.25f), new(0.75f, 0.25f), new(0.25f, 0.75f), new(0.75f, 0.75f)];
+    // Four sample rows a pixel, each covered exactly along x, smooth the facet edges.
+    private const int SubRows = 4;
 
     private readonly Texture2D _texture;
     private readonly Color[] _pixels;
+    private readonly float[] _coverage;
+    private readonly List<float> _crossings = new();
 
     public PolyPainter(string name, int width, int height)
     {
         _texture = new Texture2D(name, width, height);
         _pixels = new Color[width * height];
+        _coverage = new float[width];
     }
 
     public int Width => _texture.Width;
@@ -37,23 +40,53 @@ public sealed class PolyPainter
 
     public PolyPainter Poly(Color colour, params Vector2[] points)
     {
-        float minX = 1f, minY = 1f, maxX = 0f, maxY = 0f;
+        float minY = 1f, maxY = 0f;
         foreach (var p in points)
         {
-            minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X);
-            minY = MathF.Min(minY, p.Y); maxY = MathF.Max(maxY, p.Y);
+            minY = MathF.Min(minY, p.Y);
+            maxY = MathF.Max(maxY, p.Y);
         }
-        int x0 = Math.Max(0, (int)(minX * Width) - 1), x1 = Math.Min(Width - 1, (int)(maxX * Width) + 1);
-        int y0 = Math.Max(0, (int)(minY * Height) - 1), y1 = Math.Min(Height - 1, (int)(maxY * Height) + 1);
+        int y0 = Math.Max(0, (int)(minY * Height)), y1 = Math.Min(Height - 1, (int)(maxY * Height));
         for (int y = y0; y <= y1; y++)
-            for (int x = x0; x <= x1; x++)
-            {
-                int inside = 0;
-                foreach (var s in Samples)
-                    if (Contains(points, new Vector2((x + s.X) / Width, (y + s.Y) / Height))) inside++;
-                if (inside > 0) Blend(x, y, colour, inside / (float)Samples.Length);
-            }
+        {
+            Array.Clear(_coverage);
+            int spanMin = Width, spanMax = -1;
+            for (int sub = 0; sub < SubRows; sub++)
+                CoverRow(points, (y + (sub + 0.5f) / SubRows) / Height, ref spanMin, ref spanMax);
+            for (int x = Math.Max(0, spanMin); x <= Math.Min(Width - 1, spanMax); x++)
+                if (_coverage[x] > 0f) Blend(x, y, colour, MathF.Min(1f, _coverage[x]));
+        }
         return this;
+    }
+
+    /// <summary>Adds one sample row's share of coverage: whole pixels inside a span, the ends in part.</summary>
+    private void CoverRow(Vector2[] polygon, float v, ref int spanMin, ref int spanMax)
+    {
+        _crossings.Clear();
+        for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
+        {
+            var a = polygon[i];
+            var b = polygon[j];
+            if ((a.Y > v) != (b.Y > v)) _crossings.Add(((b.X - a.X) * (v - a.Y) / (b.Y - a.Y) + a.X) * Width);
+        }
+        _crossings.Sort();
+        const float share = 1f / SubRows;
+        for (int k = 0; k + 1 < _crossings.Count; k += 2)
+        {
+            float left = Math.Clamp(_crossings[k], 0f, Width), right = Math.Clamp(_crossings[k + 1], 0f, Width);
+            if (right <= left) continue;
+            int first = (int)left, last = Math.Min(Width - 1, (int)right);
+            spanMin = Math.Min(spanMin, first);
+            spanMax = Math.Max(spanMax, last);
+            if (first == last)
+            {
+                _coverage[first] += (right - left) * share;
+                continue;
+            }
+            _coverage[first] += (first + 1 - left) * share;
+            for (int x = first + 1; x < last; x++) _coverage[x] += share;
+            _coverage[last] += (right - last) * share;
+        }
     }
 
     /// <summary>A quadrilateral from its corners in order.</summary>
@@ -95,17 +128,5 @@ public sealed class PolyPainter
         if (outA <= 0f) return;
         float k = under.A * (1f - a);
         under = new Color((c.R * a + under.R * k) / outA, (c.G * a + under.G * k) / outA, (c.B * a + under.B * k) / outA, outA);
-    }
-
-    private static bool Contains(Vector2[] polygon, Vector2 p)
-    {
-        bool inside = false;
-        for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
-        {
-            var a = polygon[i];
-            var b = polygon[j];
-            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < (b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y) + a.X) inside = !inside;
-        }
-        return inside;
     }
 }

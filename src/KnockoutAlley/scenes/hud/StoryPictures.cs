@@ -14,7 +14,11 @@ public static class StoryPictures
     private static readonly Color Pants = Color.Hex("#23263A");
     private static readonly Color Glove = Color.Hex("#F0D040");
 
-    public static Texture2D[] All() => [Alley(), Gym(), Docks(), Rooftop()];
+    public static Texture2D[] All() =>
+    [
+        HudArt.Cached("StoryAlley", Alley), HudArt.Cached("StoryGym", Gym), HudArt.Cached("StoryDocks", Docks),
+        HudArt.Cached("StoryRooftop", Rooftop),
+    ];
 
     /// <summary>Night in the back alley: the fighter under a street lamp, a rival waiting in the dark.</summary>
     public static Texture2D Alley()
