@@ -74,6 +74,7 @@ public sealed class UiManager : Component
 
     protected override void Update()
     {
+        if (World.Input.BackPressed) OnBack();
         var level = GameManager._instance;
         if (level == null) return;
         if (score != null && level.currentScore != _shownScore)
@@ -100,6 +101,23 @@ public sealed class UiManager : Component
         World.Audio.ListenerVolume = mute ? 0f : 1f;
         StaticVariables.soundVal = mute;
         ShowSoundPicture(mute);
+    }
+
+    /// <summary>The back key asks whether to quit the fight while it runs, and takes the question back.</summary>
+    private void OnBack()
+    {
+        var buttons = Buttons.myScript;
+        if (buttons == null || exitUi == null) return;
+        if (exitUi.ActiveSelf)
+        {
+            buttons.OnCloseExitPopUp();
+            buttons.OnUnPause();
+        }
+        else if (buttons.Is_ExitCanShow && !HoldsTime && playAreaUi is { ActiveSelf: true })
+        {
+            World.Time.TimeScale = 0f;
+            exitUi.SetActive(true);
+        }
     }
 
     /// <summary>The first level of a theme opens on one story picture, with the game standing still.</summary>

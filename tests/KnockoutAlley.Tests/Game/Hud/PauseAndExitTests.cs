@@ -44,6 +44,33 @@ public sealed class PauseAndExitTests
         Assert.Equal(0, fight.Level.GetComponent<LevelFailRecorder>()?.Calls ?? 0);
     }
 
+    [Fact]
+    public void The_back_key_asks_to_quit_a_running_fight_and_takes_the_question_back()
+    {
+        var fight = new HudFixture();
+        fight.Run(0.5f);
+
+        PressBack(fight);
+        Assert.True(fight.Hud.exitUi!.ActiveSelf);
+        Assert.Equal(0f, fight.World.Time.TimeScale);
+
+        PressBack(fight);
+        Assert.False(fight.Hud.exitUi.ActiveSelf);
+        Assert.Equal(1f, fight.World.Time.TimeScale);
+
+        fight.Buttons.Is_ExitCanShow = false;
+        PressBack(fight);
+        Assert.False(fight.Hud.exitUi.ActiveSelf);
+    }
+
+    private static void PressBack(HudFixture fight)
+    {
+        fight.World.Input.EnqueueKey(Key.Escape, true);
+        fight.World.Tick();
+        fight.World.Input.EnqueueKey(Key.Escape, false);
+        fight.World.Tick();
+    }
+
     [Theory]
     [InlineData(gameState.playing, false)]
     [InlineData(gameState.levelCompleted, true)]
