@@ -18,8 +18,6 @@ internal sealed class HudFixture
     public HudFixture(int level = 1, bool withFighter = true, bool muted = false)
     {
         GameStaticState.Reset();
-        MenuManager.gotoLevelSelction = MenuManager.gotoUpgradePage = MenuManager.gotostore = false;
-        LevelProgress.loadLevelName = "";
         StaticVariables.selectedLevel = level;
         StaticVariables.selectedThemeNumber = level / 5;
         StaticVariables.tutoShown = "true";
