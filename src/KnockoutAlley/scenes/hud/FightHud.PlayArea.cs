@@ -38,7 +38,7 @@ public static partial class FightHud
         var board = HudWidgets.Plate(world, "ScorePlate", t, HudWidgets.TopLeft, new Vector2(20f, -88f), new Vector2(240f, 118f), HudArt.Steel, HudArt.Ink);
         HudWidgets.Label(world, "ScoreLabel", board.Transform, HudWidgets.TopLeft, new Vector2(18f, -8f), new Vector2(100f, 26f), "SCORE", 18f,
             HudArt.Cream, TextAlignment.MiddleLeft);
-        hud.score = HudWidgets.Label(world, "Score", board.Transform, TopRightOf, new Vector2(-18f, -4f), new Vector2(130f, 40f), "0", 36f,
+        hud.score = HudWidgets.Label(world, "Score", board.Transform, HudWidgets.TopRight, new Vector2(-18f, -4f), new Vector2(130f, 40f), "0", 36f,
             HudArt.Gold, TextAlignment.MiddleRight);
         hud.hits = HudWidgets.Label(world, "Hits", board.Transform, HudWidgets.TopLeft, new Vector2(18f, -50f), new Vector2(210f, 28f),
             UiManager.HitsPrefix + 0, 20f, HudArt.Cream, TextAlignment.MiddleLeft);
@@ -54,8 +54,6 @@ public static partial class FightHud
         hud.soundTarget = picture;
         return area;
     }
-
-    private static readonly Vector2 TopRightOf = new(1f, 1f);
 
     /// <summary>A bar filling from the left over a dark groove, anchored by its left end.</summary>
     private static Image Bar(World world, Transform parent, string name, Vector2 position, Vector2 size, Color fill, Color edge)
