@@ -30,6 +30,8 @@ public static class GameStaticState
         ScoreParticle.val = 0;
         GameManager.LevelFailCount2 = 0;
         ForAds.UnlockAchievment = null;
+        MenuManager.gotoLevelSelction = MenuManager.gotoUpgradePage = MenuManager.gotostore = false;
+        LevelProgress.loadLevelName = "";
 
         foreach (var type in Types)
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))

@@ -27,12 +27,23 @@ public sealed class AudioManager : Component
     public AudioClip? enemyReaction1;
     public AudioClip? enemyReaction2;
     public AudioClip? playArea;
+    /// <summary>The background music, looping.</summary>
     public AudioSource? _selfAudio;
+    /// <summary>One-shot effects: the main camera's source.</summary>
     public AudioSource? _camAudio;
+
+    protected override void Awake()
+    {
+        FillClips(GameSounds.Library);
+        _selfAudio ??= GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>();
+        _selfAudio.Loop = true;
+    }
 
     protected override void OnEnable()
     {
-        _instance ??= this;
+        _instance = this;
+        var cameraAudio = World.FindWithTag("MainCamera")?.GetComponent<AudioSource>();
+        if (cameraAudio != null) _camAudio = cameraAudio;
     }
 
     protected override void OnDisable()
@@ -40,7 +51,7 @@ public sealed class AudioManager : Component
         if (_instance == this) _instance = null;
     }
 
-    /// <summary>Puts a clip on the music source and plays it from its start.</summary>
+    /// <summary>Switches the music to a clip, played from its start.</summary>
     public void ChangeSound(AudioClip? clip)
     {
         if (_selfAudio == null) return;
@@ -53,5 +64,30 @@ public sealed class AudioManager : Component
     {
         var audio = _instance;
         if (audio?._camAudio != null && clip != null) audio._camAudio.PlayOneShot(clip);
+    }
+
+    /// <summary>Every clip the scene left empty comes from the synthesised library, under its field's name.</summary>
+    private void FillClips(SoundLibrary library)
+    {
+        MenuBg ??= library[nameof(MenuBg)];
+        SelectionBg ??= library[nameof(SelectionBg)];
+        Hit1 ??= library[nameof(Hit1)];
+        Hit2 ??= library[nameof(Hit2)];
+        kick1 ??= library[nameof(kick1)];
+        kick2 ??= library[nameof(kick2)];
+        levelFial ??= library[nameof(levelFial)];
+        levelCompleted ??= library[nameof(levelCompleted)];
+        gotHit ??= library[nameof(gotHit)];
+        enemyDie ??= library[nameof(enemyDie)];
+        heroDie ??= library[nameof(heroDie)];
+        sideick ??= library[nameof(sideick)];
+        enemyWithWeapon ??= library[nameof(enemyWithWeapon)];
+        enemyHit1 ??= library[nameof(enemyHit1)];
+        enemyHit2 ??= library[nameof(enemyHit2)];
+        flipHit ??= library[nameof(flipHit)];
+        upperCut ??= library[nameof(upperCut)];
+        enemyReaction1 ??= library[nameof(enemyReaction1)];
+        enemyReaction2 ??= library[nameof(enemyReaction2)];
+        playArea ??= library[nameof(playArea)];
     }
 }

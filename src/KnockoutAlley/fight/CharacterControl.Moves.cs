@@ -31,6 +31,8 @@ public sealed partial class CharacterControl
                 takenSwipe = true;
                 swipeTimeVal = Now + waitTimetoHit;
             }
+            // In a two-player match the other device replays this fighter's gestures.
+            if (StaticVariables.multiPlayerGame && isMineControl) SendMessage("SendSwipeDetail", gesture);
         }
         finally
         {

@@ -5,6 +5,9 @@ namespace KnockoutAlley;
 /// <summary>The fight HUD: health and score bars, stars, figures, the story panel and the result pages.</summary>
 public sealed class UiManager : Component
 {
+    public const string HitsPrefix = "Hits :  ";
+    public const string TargetPrefix = "Target :  ";
+
     public static UiManager? mee;
 
     public Image? playerHealth;
@@ -33,7 +36,111 @@ public sealed class UiManager : Component
     public Texture2D? soundOff;
     public Texture2D? soundOn;
 
+    // The figures last written, so the texts are rebuilt only when a figure changes.
+    private int _shownScore = -1;
+    private int _shownHits = -1;
+    private int _shownTarget = -1;
+
     /// <summary>The pause, quit or story panel is up: game time stands still.</summary>
     public bool HoldsTime =>
         pauseUi is { ActiveInHierarchy: true } || exitUi is { ActiveInHierarchy: true } || storyUi is { ActiveInHierarchy: true };
+
+    protected override void OnDisable()
+    {
+        if (mee == this) mee = null;
+    }
+
+    protected override void Start()
+    {
+        mee = this;
+        for (int i = 0; i < levelsStartText.Length; i++)
+            levelsStartText[i]?.SetActive(i == StaticVariables.selectedThemeNumber);
+
+        levelComplete?.SceneObject.SetActive(false);
+        levelFail?.SceneObject.SetActive(false);
+        levelfailvideo?.SceneObject.SetActive(false);
+        playAreaUi?.SetActive(true);
+        SwitchOff(stars);
+        SwitchOff(levelCompleteStars);
+        if (scoreBarDown != null) scoreBarDown.FillAmount = 0f;
+
+        if (StaticVariables.selectedLevel % 5 == 0) ShowStory();
+        else storyUi?.SetActive(false);
+
+        bool muted = StaticVariables.soundVal;
+        World.Audio.ListenerVolume = muted ? 0f : 1f;
+        ShowSoundPicture(muted);
+    }
+
+    protected override void Update()
+    {
+        if (World.Input.BackPressed) OnBack();
+        var level = GameManager._instance;
+        if (level == null) return;
+        if (score != null && level.currentScore != _shownScore)
+        {
+            _shownScore = level.currentScore;
+            score.Content = _shownScore.ToString();
+        }
+        if (hits != null && level.currentHits != _shownHits)
+        {
+            _shownHits = level.currentHits;
+            hits.Content = HitsPrefix + _shownHits;
+        }
+        if (target != null && level.currentTargetCount != _shownTarget)
+        {
+            _shownTarget = level.currentTargetCount;
+            target.Content = TargetPrefix + _shownTarget;
+        }
+    }
+
+    /// <summary>Mutes or unmutes the whole game; the choice lasts until the game closes.</summary>
+    public void OnSoundClick()
+    {
+        bool mute = World.Audio.ListenerVolume != 0f;
+        World.Audio.ListenerVolume = mute ? 0f : 1f;
+        StaticVariables.soundVal = mute;
+        ShowSoundPicture(mute);
+    }
+
+    /// <summary>The back key asks whether to quit the fight while it runs, and takes the question back.</summary>
+    private void OnBack()
+    {
+        var buttons = Buttons.myScript;
+        if (buttons == null || exitUi == null) return;
+        if (exitUi.ActiveSelf)
+        {
+            buttons.OnCloseExitPopUp();
+            buttons.OnUnPause();
+        }
+        else if (buttons.Is_ExitCanShow && !HoldsTime && playAreaUi is { ActiveSelf: true })
+        {
+            World.Time.TimeScale = 0f;
+            exitUi.SetActive(true);
+        }
+    }
+
+    /// <summary>The first level of a theme opens on one story picture, with the game standing still.</summary>
+    private void ShowStory()
+    {
+        World.Time.TimeScale = 0f;
+        if (_allImages.Length > 0)
+        {
+            int chosen = World.Random.Range(0, _allImages.Length);
+            for (int i = 0; i < _allImages.Length; i++)
+                if (_allImages[i] is { } picture) picture.Enabled = i == chosen;
+        }
+        storyUi?.SetActive(true);
+    }
+
+    private void ShowSoundPicture(bool muted)
+    {
+        if (soundTarget != null) soundTarget.Sprite = muted ? soundOn : soundOff;
+    }
+
+    private static void SwitchOff(Image?[] images)
+    {
+        foreach (var image in images)
+            if (image != null) image.Enabled = false;
+    }
 }

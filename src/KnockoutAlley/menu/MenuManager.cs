@@ -7,6 +7,11 @@ public sealed class MenuManager : Component
 {
     public static MenuManager? _instance;
 
+    // Where the next menu start opens, set by a fight scene just before it leaves.
+    public static bool gotoLevelSelction;
+    public static bool gotoUpgradePage;
+    public static bool gotostore;
+
     /// <summary>The page whose entrance ran last.</summary>
     public Pages _currentPage;
 

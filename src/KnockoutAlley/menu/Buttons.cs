@@ -1,0 +1,166 @@
+using KnockoutAlley.Runtime;
+
+namespace KnockoutAlley;
+
+/// <summary>
+/// What the buttons of the menu and fight scenes are bound to. Handlers that change pages or scenes sit
+/// behind a guard that ignores a second tap within <see cref="GuardSeconds"/>.
+/// </summary>
+public sealed class Buttons : Component
+{
+    public const float GuardSeconds = 0.8f;
+    public const float MoveStep = 0.1f;
+    public const string MenuScene = "Menu";
+    public const string MultiPlayerScene = "MultiPlayer";
+
+    public static Buttons? myScript;
+
+    /// <summary>The guard is closed: taps on guarded buttons are ignored until it reopens.</summary>
+    public bool alreadyClicked;
+    /// <summary>The quit confirmation may open; a level that ends closes it for good.</summary>
+    public bool Is_ExitCanShow;
+
+    protected override void Start()
+    {
+        myScript = this;
+        Is_ExitCanShow = true;
+    }
+
+    protected override void OnDisable()
+    {
+        if (myScript == this) myScript = null;
+    }
+
+    public void AfterClick() => alreadyClicked = false;
+
+    /// <summary>Lets the tap through and closes the guard, or reports that the guard is closed.</summary>
+    private bool Pass()
+    {
+        if (alreadyClicked) return false;
+        alreadyClicked = true;
+        Invoke(nameof(AfterClick), GuardSeconds);
+        return true;
+    }
+
+    public void OnMultiPLayerClick()
+    {
+        if (Pass()) World.Scenes.LoadScene(MultiPlayerScene);
+    }
+
+    public void OnMenuClick()
+    {
+        if (Pass()) LoadThroughLoading(MenuScene);
+    }
+
+    public void LevelCompleteNext()
+    {
+        MenuManager.gotoLevelSelction = true;
+        LoadThroughLoading(MenuScene);
+    }
+
+    public void OnReplay()
+    {
+        MenuManager.gotoUpgradePage = true;
+        LoadThroughLoading(MenuScene);
+    }
+
+    public void OnMoveRightDown()
+    {
+        if (Pass()) StepOwnFighter(MoveStep);
+    }
+
+    public void OnMoveLeftDown()
+    {
+        if (Pass()) StepOwnFighter(-MoveStep);
+    }
+
+    public void OnMoveRightUp() { }
+
+    public void OnMoveLeftUp() { }
+
+    public void OnPauseClick()
+    {
+        World.Time.TimeScale = 0f;
+        var hud = UiManager.mee;
+        hud?.playAreaUi?.SetActive(false);
+        hud?.pauseUi?.SetActive(true);
+    }
+
+    public void OnUnPause()
+    {
+        World.Time.TimeScale = 1f;
+        var hud = UiManager.mee;
+        hud?.playAreaUi?.SetActive(true);
+        hud?.pauseUi?.SetActive(false);
+    }
+
+    /// <summary>Closes the quit confirmation; while it is up the fighter holds time still.</summary>
+    public void OnCloseExitPopUp()
+    {
+        UiManager.mee?.exitUi?.SetActive(false);
+        World.Time.TimeScale = 1f;
+    }
+
+    public void OnStoryNextClicked()
+    {
+        var menu = MenuManager._instance;
+        if (menu != null) menu.SendMessage("OnStoryNextClick");
+        else UiManager.mee?.storyUi?.SetActive(false);
+        World.Time.TimeScale = 1f;
+    }
+
+    /// <summary>Quitting a running fight loses it; once the level has ended it leaves the game.</summary>
+    public void OnExitYes()
+    {
+        var level = GameManager._instance;
+        if (level == null || level._state is gameState.levelCompleted or gameState.levelFailed)
+        {
+            var ads = ForAds._instance;
+            if (ads != null) ads.OnQuitYes();
+            else World.RequestQuit();
+            return;
+        }
+        UiManager.mee?.exitUi?.SetActive(false);
+        World.Time.TimeScale = 1f;
+        level.SendMessage("OnLevelFail");
+    }
+
+    public void OnSoundButtonClick()
+    {
+        var menu = MenuManager._instance;
+        if (menu != null) menu.SendMessage("OnSoundClick");
+        else UiManager.mee?.OnSoundClick();
+    }
+
+    /// <summary>Asks for a rewarded video that brings the beaten fighter back at full health.</summary>
+    public void videocontinue()
+    {
+        var services = PluginManager.Instance;
+        if (services == null)
+        {
+            World.Log.Info("No Ads please try later...");
+            return;
+        }
+        services.SendMessage("ShowRewardedVideoAd", RewardType_Korvel.WatchToResume);
+    }
+
+    /// <summary>Gives up the second chance: the level is lost and the fighter goes down.</summary>
+    public void Videoclose()
+    {
+        UiManager.mee?.levelfailvideo?.SceneObject.SetActive(false);
+        GameManager._instance?.SendMessage("OnLevelFail");
+        CharacterControl._instance?.Dead();
+    }
+
+    private void LoadThroughLoading(string sceneName)
+    {
+        LevelProgress.loadLevelName = sceneName;
+        World.Scenes.LoadScene(LevelProgress.SceneName);
+    }
+
+    private static void StepOwnFighter(float step)
+    {
+        var fighter = CharacterControl._instance;
+        if (fighter != null && fighter.isMineControl) fighter.target.X += step;
+    }
+}
