@@ -15,7 +15,8 @@ public sealed class KnockoutAlleyGame : IGameDefinition
         .Add(Theme1Scene.Name, Theme1Scene.Build)
         .Add(Theme2Scene.Name, Theme2Scene.Build)
         .Add(Theme3Scene.Name, Theme3Scene.Build)
-        .Add(Theme4Scene.Name, Theme4Scene.Build);
+        .Add(Theme4Scene.Name, Theme4Scene.Build)
+        .Add(MultiPlayerScene.Name, MultiPlayerScene.Build);
 
     public string StartScene => Theme1Scene.Name;
     public IEnumerable<Type> StaticStateTypes => GameStaticState.Types;

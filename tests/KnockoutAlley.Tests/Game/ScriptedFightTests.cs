@@ -39,7 +39,7 @@ public class ScriptedFightTests
     {
         using var folder = new TempFolder();
         Trained(folder);
-        var dump = RunGame(folder, "# punch left once the fighter may move\n3.5 tap 200 360\n", seconds: 3.7);
+        var dump = RunGame(folder, "# close the story, then punch left once the fighter may move\n0.5 button StoryNextButton\n4.0 tap 200 360\n", seconds: 4.2);
         var fighter = Fighter(dump);
         Assert.Equal(nameof(kicks.HandSpecialMiddle), fighter.GetProperty("selectedKick").GetString());
         Assert.Equal(-0.1, fighter.GetProperty("target")[0].GetDouble(), 4);
@@ -48,7 +48,7 @@ public class ScriptedFightTests
     [Fact]
     public void The_same_seed_and_script_give_the_same_dump()
     {
-        const string script = "3.2 swipe 600 300 900 480 0.1\n4.0 tap 1000 300\n5.0 key Down\n";
+        const string script = "0.5 button StoryNextButton\n3.7 swipe 600 300 900 480 0.1\n4.5 tap 1000 300\n5.5 key Down\n";
         using var first = new TempFolder();
         using var second = new TempFolder();
         var a = RunGame(first, script, 6).GetProperty("objects").GetRawText();
@@ -61,7 +61,7 @@ public class ScriptedFightTests
     {
         using var folder = new TempFolder();
         Trained(folder);
-        var taps = string.Concat(Enumerable.Range(0, 30).Select(i => $"{3.2 + i * 0.55:F2} tap 1000 360\n"));
+        var taps = "0.5 button StoryNextButton\n" + string.Concat(Enumerable.Range(0, 30).Select(i => $"{3.7 + i * 0.55:F2} tap 1000 360\n"));
         var dump = RunGame(folder, taps, seconds: 24);
 
         var objects = dump.GetProperty("objects").EnumerateArray().ToList();

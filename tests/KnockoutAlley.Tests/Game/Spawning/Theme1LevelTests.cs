@@ -28,6 +28,17 @@ public class Theme1LevelTests
         for (int i = 0; i < (int)MathF.Round(seconds * Clock.TicksPerSecond); i++) world.Tick();
     }
 
+    /// <summary>A theme's first level opens on its story, holding game time until the player taps on.</summary>
+    private static void CloseStoryPanel(World world)
+    {
+        world.Tick();
+        if (!world.Ui.TryGetButtonCentre("StoryNextButton", out var at)) return;
+        world.Input.Enqueue(new PointerEvent(0, PointerAction.Down, at));
+        world.Input.Enqueue(new PointerEvent(0, PointerAction.Up, at));
+        world.Tick();
+        world.Tick();
+    }
+
     private static List<EnemyCharacter> Opponents(World world) => world.FindObjectsOfType<EnemyCharacter>();
 
     [Theory]
@@ -37,6 +48,7 @@ public class Theme1LevelTests
     public void The_chosen_levels_group_comes_in_three_seconds_after_the_scene_starts(int level, int opponents)
     {
         var (world, log) = Theme1(tutorialDone: true, level);
+        CloseStoryPanel(world);
 
         Run(world, 2.9f);
         Assert.Empty(Opponents(world));
