@@ -72,4 +72,37 @@ public class ScriptedFightTests
         Assert.Equal(0, manager.GetProperty("_enemies").GetArrayLength());
         Assert.Equal(1, dump.GetProperty("prefs").GetProperty("normalEnemyDeadCount").GetInt32());
     }
+
+    [Fact]
+    public void On_a_new_device_the_automatic_player_finishes_the_training_and_wins_the_first_level_the_same_way_twice()
+    {
+        using var first = new TempFolder();
+        using var second = new TempFolder();
+        var a = RunAutoplay(first);
+        var b = RunAutoplay(second);
+
+        var prefs = a.GetProperty("prefs");
+        Assert.Equal("true", prefs.GetProperty("tutoComplete").GetString());
+        Assert.Equal(2, prefs.GetProperty("unlockedLevls").GetInt32());
+        Assert.InRange(prefs.GetProperty("unlockedStars").GetString()![0], '1', '3');
+        var level = a.GetProperty("objects").EnumerateArray()
+            .Single(o => o.GetProperty("components").TryGetProperty(nameof(GameManager), out _))
+            .GetProperty("components").GetProperty(nameof(GameManager));
+        Assert.Equal(nameof(gameState.levelCompleted), level.GetProperty("_state").GetString());
+        Assert.Equal(level.GetProperty("currentScore").GetInt32() + level.GetProperty("reward").GetInt32(), prefs.GetProperty("totalScore").GetInt32());
+
+        Assert.Equal(a.GetProperty("objects").GetRawText(), b.GetProperty("objects").GetRawText());
+        Assert.Equal(a.GetProperty("prefs").GetRawText(), b.GetProperty("prefs").GetRawText());
+    }
+
+    private static JsonElement RunAutoplay(TempFolder folder)
+    {
+        var dump = folder.File("dump.json");
+        var stderr = new StringWriter();
+        int exit = Program.Run(
+            ["--headless", "--scene", "Theme1", "--autoplay", "--seconds", "120", "--seed", "5", "--dump", dump, "--data-dir", folder.File("data")],
+            new StringWriter(), stderr, new KnockoutAlleyGame(), null);
+        Assert.True(exit == 0, stderr.ToString());
+        return JsonDocument.Parse(File.ReadAllText(dump)).RootElement;
+    }
 }
