@@ -11,9 +11,9 @@ public static class TutorialBoard
 {
     public const int SortOrder = 20;
     public static readonly Vector2 BoardSize = new(660, 104);
-    public static readonly Vector2 BoardPosition = new(0, -28);
+    public static readonly Vector2 BoardPosition = new(0, -112);
     public static readonly Vector2 ArrowSize = new(132, 132);
-    public static readonly Vector2 ArrowPosition = new(0, -146);
+    public static readonly Vector2 ArrowPosition = new(0, -222);
     public const float FontSize = 40f;
 
     private static readonly Color BoardFill = new(0.06f, 0.07f, 0.16f, 0.86f);
