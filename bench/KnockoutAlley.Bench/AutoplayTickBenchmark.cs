@@ -4,14 +4,14 @@ using KnockoutAlley.Runtime;
 namespace KnockoutAlley.Bench;
 
 /// <summary>
-/// The busiest Theme1 level (four opponents, the heavy one among them) fought by the automatic player:
-/// the cost of a tick with the player's input fed, and the bytes allocated per tick, while the fight is
-/// on, against the budget of 0.2 ms and 0 bytes. The automatic player's own share is measured apart: the
-/// blows that land create their sparks and floating scores, which allocate in the game itself.
+/// The busiest level of the game (the last: eight opponents, armed and heavy ones among them) fought by
+/// the automatic player in the best equipment: the cost of a tick with the player's input fed, and the
+/// bytes allocated per tick while the fight is on, against the budget of 0.2 ms and 0 bytes. The
+/// automatic player's own share is measured apart.
 /// </summary>
 public static class AutoplayTickBenchmark
 {
-    public const int BusiestLevel = 4;
+    public const int BusiestLevel = 19;
 
     public static string Run(ulong seed = 7)
     {
@@ -20,14 +20,18 @@ public static class AutoplayTickBenchmark
         var world = new World(new WorldOptions { Scenes = game.Scenes, Seed = seed });
         world.Platform.Prefs.SetString(nameof(playerprefsStrings.unlockedStars), UnlockSetter.AllZeroStars);
         world.Platform.Prefs.SetString(nameof(playerprefsStrings.tutoComplete), "true");
+        world.Platform.Prefs.SetInt(nameof(playerprefsStrings.currentSelectedJacket), 4);
+        world.Platform.Prefs.SetInt(nameof(playerprefsStrings.currentSelectedGlouse), 4);
+        world.Platform.Prefs.SetInt(nameof(playerprefsStrings.currentSelectedPower), 4);
         game.Configure(world, null);
+        StaticVariables._levelsData = LevelTable.Load(world);
         var autoplayer = game.CreateAutoplayer(world);
-        world.Scenes.LoadScene(Theme1Scene.Name);
+        world.Scenes.LoadScene(Theme4Scene.Name);
         StaticVariables.selectedLevel = BusiestLevel;
 
-        // Measure from the first opponent's arrival until the fight has all but ended.
+        // Measure from the first opponent's arrival while the crowd is still standing.
         int warmUp = 7 * Clock.TicksPerSecond;
-        int measured = 38 * Clock.TicksPerSecond;
+        int measured = 30 * Clock.TicksPerSecond;
         for (int i = 0; i < warmUp; i++) Step(world, autoplayer);
 
         var times = new double[measured];
@@ -46,7 +50,7 @@ public static class AutoplayTickBenchmark
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         int left = EnemyManager._instance?._enemies.Count ?? 0;
         Array.Sort(times);
-        return $"Theme1 level {BusiestLevel + 1} under autoplay: {measured} ticks, {left} opponents left; " +
+        return $"Level {BusiestLevel + 1} ({Theme4Scene.Name}) under autoplay: {measured} ticks, {left} opponents left; " +
                $"mean {times.Average():F4} ms, p99 {times[(int)(measured * 0.99)]:F4} ms (budget 0.2 ms); " +
                $"allocated {allocated / (double)measured:F1} B/tick, {feedAllocated / (double)measured:F1} B/tick of it by the automatic player (budget 0)";
     }

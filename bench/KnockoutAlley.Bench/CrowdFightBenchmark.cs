@@ -19,6 +19,8 @@ public static class CrowdFightBenchmark
         world.Platform.Prefs.SetString(nameof(playerprefsStrings.unlockedStars), UnlockSetter.AllZeroStars);
         world.Platform.Prefs.SetString(nameof(playerprefsStrings.tutoComplete), "true");
         world.Scenes.LoadScene(Theme1Scene.Name);
+        // The second level of the theme: the first opens on its story panel, which holds time still.
+        StaticVariables.selectedLevel = 1;
         world.Tick();
         var manager = EnemyManager._instance!;
         for (int i = 0; i < 8; i++) manager.CreateEnemy(i % 4, fromRight: i % 2 == 0);

@@ -4,8 +4,8 @@ using KnockoutAlley.Runtime;
 namespace KnockoutAlley.Bench;
 
 /// <summary>
-/// One fight scene ticked headless: the mean and worst cost of a tick and the bytes allocated per tick
-/// once the scene has settled, against the budget of 0.2 ms and 0 bytes.
+/// One fight scene ticked headless with nobody at the controls: the mean and worst cost of a tick and the
+/// bytes allocated per tick once the scene has settled, against the budget of 0.2 ms and 0 bytes.
 /// </summary>
 public static class FightTickBenchmark
 {
@@ -15,7 +15,11 @@ public static class FightTickBenchmark
         game.ResetStaticState();
         var world = new World(new WorldOptions { Scenes = game.Scenes, Seed = 7 });
         game.Configure(world, null);
+        world.Platform.Prefs.SetString(nameof(playerprefsStrings.unlockedStars), UnlockSetter.AllZeroStars);
+        world.Platform.Prefs.SetString(nameof(playerprefsStrings.tutoComplete), "true");
         world.Scenes.LoadScene(scene);
+        // The second level of the theme: the first opens on its story panel, which holds time still.
+        StaticVariables.selectedLevel = 1;
 
         // Let the opening lock, first selection and walk-ins play out before measuring.
         for (int i = 0; i < 10 * Clock.TicksPerSecond; i++) world.Tick();
