@@ -6,6 +6,17 @@ namespace KnockoutAlley;
 /// <summary>Knockout Alley as the host runs it: its scenes, its process-wide state and its settings.</summary>
 public sealed class KnockoutAlleyGame : IGameDefinition
 {
+    /// <summary>
+    /// Starts making the slowest pure assets (the synthesised sounds and the story pictures) on other
+    /// cores while the window opens, so the first fight scene finds them ready. Both are built once per
+    /// process behind thread-safe caches, and are the same whichever thread makes them.
+    /// </summary>
+    public KnockoutAlleyGame()
+    {
+        Task.Run(() => GameSounds.Library);
+        Task.Run(StoryPictures.All);
+    }
+
     public string ProductName => "Knockout Alley";
     public string Version => "1.0.0";
     public string PackageId => "com.korvel.knockoutalley";
