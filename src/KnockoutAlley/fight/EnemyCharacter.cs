@@ -94,14 +94,7 @@ public partial class EnemyCharacter : Component
         int skin = selectedTextureType;
         if (manager != null)
         {
-            var bodies = _type switch
-            {
-                enemyType._enemy1 => manager._enemy1,
-                enemyType._enemy2 => manager._enemy2,
-                enemyType._enemy3 => manager._enemy3,
-                enemyType._enemy4 => manager._enemy4,
-                _ => manager._enemy5,
-            };
+            var bodies = manager.BodySkinsOf(_type);
             if (mat != null && IsIndexOf(bodies, skin, "skin")) mat.Texture = bodies[skin];
             var shirt = extraMesh?.GetComponentInChildren<MeshRenderer>(includeInactive: true);
             if (_type == enemyType._enemy5 && shirt != null && IsIndexOf(manager._enemy5Shirts, skin, "shirt"))

@@ -32,6 +32,16 @@ public sealed class EnemyManager : Component
 
     private static bool InTutorial => StaticVariables.tutoShown == "false";
 
+    /// <summary>The body skins of one kind of opponent.</summary>
+    public Texture2D[] BodySkinsOf(enemyType kind) => kind switch
+    {
+        enemyType._enemy1 => _enemy1,
+        enemyType._enemy2 => _enemy2,
+        enemyType._enemy3 => _enemy3,
+        enemyType._enemy4 => _enemy4,
+        _ => _enemy5,
+    };
+
     protected override void OnEnable()
     {
         _instance ??= this;

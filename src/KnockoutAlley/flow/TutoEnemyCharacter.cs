@@ -136,14 +136,7 @@ public sealed class TutoEnemyCharacter : Component
         int skin = selectedTextureType;
         if (manager != null)
         {
-            var bodies = _type switch
-            {
-                enemyType._enemy1 => manager._enemy1,
-                enemyType._enemy2 => manager._enemy2,
-                enemyType._enemy3 => manager._enemy3,
-                enemyType._enemy4 => manager._enemy4,
-                _ => manager._enemy5,
-            };
+            var bodies = manager.BodySkinsOf(_type);
             var body = mainMesh?.GetComponent<MeshRenderer>();
             if (body != null && (uint)skin < (uint)bodies.Length) body.Material.Texture = bodies[skin];
             var shirt = extraMesh?.GetComponentInChildren<MeshRenderer>(includeInactive: true);

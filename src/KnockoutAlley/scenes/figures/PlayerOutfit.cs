@@ -40,10 +40,10 @@ public static class PlayerOutfit
         level.spikes2?.SetActive(glove >= 3);
     }
 
-    private static void Dress(GameManager level, MeshRenderer? surface, Texture2D[]? textures, int index, string what)
+    private static void Dress(GameManager level, MeshRenderer? surface, Texture2D?[]? textures, int index, string what)
     {
         if (surface == null || textures == null) return;
-        if ((uint)index >= (uint)textures.Length)
+        if ((uint)index >= (uint)textures.Length || textures[index] == null)
         {
             level.World.Log.Warning($"No {what} texture {index}; the fighter keeps the one he wears.");
             return;

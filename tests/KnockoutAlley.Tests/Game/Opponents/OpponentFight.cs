@@ -13,13 +13,7 @@ internal sealed class OpponentFight
     {
         Fight = new FightFixture(tutorial);
         Manager = Fight.Add<EnemyManager>("EnemyManager");
-        Manager.weaponMeshes = WeaponMeshes.All();
-        Manager._enemy1 = OpponentSkins.Bodies(enemyType._enemy1);
-        Manager._enemy2 = OpponentSkins.Bodies(enemyType._enemy2);
-        Manager._enemy3 = OpponentSkins.Bodies(enemyType._enemy3);
-        Manager._enemy4 = OpponentSkins.Bodies(enemyType._enemy4);
-        Manager._enemy5 = OpponentSkins.Bodies(enemyType._enemy5);
-        Manager._enemy5Shirts = OpponentSkins.Shirts();
+        OpponentRoster.Equip(Manager);
     }
 
     public World World => Fight.World;
