@@ -28,14 +28,14 @@ public class OutfitTextureTests
         {
             Assert.NotNull(textures[i]);
             for (int j = 0; j < i; j++)
-                Assert.False(textures[i].Pixels.AsSpan().SequenceEqual(textures[j].Pixels), $"{set} {i} looks like {set} {j}");
+                Assert.False(textures[i]!.Pixels.AsSpan().SequenceEqual(textures[j]!.Pixels), $"{set} {i} looks like {set} {j}");
         }
     }
 
     [Fact]
     public void Tattoo_five_is_the_bare_skin_and_the_others_carry_ink_on_it()
     {
-        var tattoos = Wired().tatooTex;
+        var tattoos = Wired().tatooTex.Select(t => t!).ToArray();
         var skin = FighterLook.Player.Skin;
         Assert.Equal(0, Differing(tattoos[TattooTextures.BareSkin], skin));
         for (int i = 0; i < TattooTextures.BareSkin; i++)
