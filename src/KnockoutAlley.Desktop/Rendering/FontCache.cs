@@ -39,15 +39,20 @@ internal sealed class FontCache : IDisposable
         (0x2190, 0x2195), // arrows
     ];
 
-    private const int ExactUpTo = 32;
-    private const int LargestRaster = 128;
+    // Small text gets its own raster for crisp letters; larger text shares a few rasters and is scaled,
+    // since every raster holds the whole character set and costs megabytes.
+    private const int ExactUpTo = 24;
+    private static readonly int[] SharedRasters = [32, 48, 64, 96];
 
     private readonly Dictionary<int, Rl.Font> _fonts = new();
     private readonly int[] _codepoints = BuildCodepoints();
     private readonly string? _path;
 
+    private readonly Log _log;
+
     public FontCache(Log log)
     {
+        _log = log;
         _path = Array.Find(Candidates, File.Exists);
         if (_path == null) log.Warning("No TrueType font found; the UI uses raylib's built-in font.");
     }
@@ -67,6 +72,7 @@ internal sealed class FontCache : IDisposable
             }
         }
         _fonts[size] = font;
+        _log.Debug($"Font raster of {size} px made ({_fonts.Count} in use).");
         return font;
     }
 
@@ -81,7 +87,10 @@ internal sealed class FontCache : IDisposable
     internal static int RasterSize(float pixelSize)
     {
         int size = Math.Max(6, (int)MathF.Round(pixelSize));
-        return size <= ExactUpTo ? size : Math.Min(LargestRaster, (size + 7) / 8 * 8);
+        if (size <= ExactUpTo) return size;
+        foreach (int shared in SharedRasters)
+            if (size <= shared) return shared;
+        return SharedRasters[^1];
     }
 
     private static int[] BuildCodepoints()
