@@ -15,7 +15,7 @@ public static class Program
     }
 
     /// <summary>Parses the command line and runs the game; returns the process exit code.</summary>
-    public static int Run(string[] args, TextWriter stdout, TextWriter stderr, IGameDefinition game, Func<IGameWindow>? windowFactory)
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr, IGameDefinition game, Func<Log, IGameWindow>? windowFactory)
     {
         var commandLine = new GameCommandLine(game.ProductName);
         var parsed = commandLine.Parse(args);

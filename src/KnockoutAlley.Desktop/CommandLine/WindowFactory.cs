@@ -5,5 +5,5 @@ namespace KnockoutAlley.Desktop;
 /// <summary>Opens the game's window: 1280 × 720 with sound.</summary>
 internal static class WindowFactory
 {
-    public static Func<IGameWindow> For(IGameDefinition game) => () => new RaylibWindow(game.ProductName, 1280, 720, enableAudio: true);
+    public static Func<Log, IGameWindow> For(IGameDefinition game) => log => new RaylibWindow(game.ProductName, 1280, 720, enableAudio: true, log);
 }

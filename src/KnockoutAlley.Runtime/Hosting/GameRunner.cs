@@ -13,14 +13,14 @@ public sealed class GameRunner
     public const int MaxTicksPerFrame = 5;
 
     private readonly IGameDefinition _game;
-    private readonly Func<IGameWindow>? _windowFactory;
+    private readonly Func<Log, IGameWindow>? _windowFactory;
     private readonly TextWriter _console;
     private readonly TimeProvider _time;
 
-    /// <param name="windowFactory">makes the window for runs that are not headless</param>
+    /// <param name="windowFactory">makes the window for runs that are not headless, logging into the run's log</param>
     /// <param name="console">gets warnings and errors (standard error when null)</param>
     /// <param name="time">the real-time clock that paces window runs</param>
-    public GameRunner(IGameDefinition game, Func<IGameWindow>? windowFactory = null, TextWriter? console = null, TimeProvider? time = null)
+    public GameRunner(IGameDefinition game, Func<Log, IGameWindow>? windowFactory = null, TextWriter? console = null, TimeProvider? time = null)
     {
         _game = game;
         _windowFactory = windowFactory;
@@ -45,7 +45,7 @@ public sealed class GameRunner
         log.AddSink(logFiles.Open(Path.Combine(layout.LogFolder, ProductFiles.LogFileName(_game))));
         if (options.LogPath != null) log.AddSink(logFiles.Open(options.LogPath));
 
-        using var window = options.Headless ? null : CreateWindow();
+        using var window = options.Headless ? null : CreateWindow(log);
         ulong seed = options.Seed ?? (ulong)_time.GetUtcNow().ToUnixTimeMilliseconds();
         var world = new World(new WorldOptions
         {
@@ -80,12 +80,12 @@ public sealed class GameRunner
         return 0;
     }
 
-    private IGameWindow CreateWindow()
+    private IGameWindow CreateWindow(Log log)
     {
         if (_windowFactory == null) throw new HostingException("this build cannot open a window; run it with --headless.");
         try
         {
-            return _windowFactory();
+            return _windowFactory(log);
         }
         catch (Exception e) when (e is not HostingException)
         {

@@ -99,7 +99,7 @@ public sealed class HostedRunTests : IDisposable
     public void A_window_that_cannot_open_exits_with_2_and_points_to_headless()
     {
         int exit = Program.Run(["--seconds", "0", "--data-dir", _folder.Root], new StringWriter(), _stderr, new TickCounterGame(),
-            () => throw new InvalidOperationException("no display"));
+            _ => throw new InvalidOperationException("no display"));
 
         Assert.Equal(2, exit);
         Assert.Contains("cannot open the window (no display); --headless runs without one.", _stderr.ToString());

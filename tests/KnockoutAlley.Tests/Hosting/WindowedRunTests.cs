@@ -52,7 +52,7 @@ public sealed class WindowedRunTests : IDisposable
     }
 
     private int Run(RunOptions options) =>
-        new GameRunner(new TickCounterGame(), () => _window, new StringWriter(), _time).Run(options);
+        new GameRunner(new TickCounterGame(), _ => _window, new StringWriter(), _time).Run(options);
 
     private RunOptions Options(double? seconds = null, string? screenshot = null) =>
         new() { Seconds = seconds, ScreenshotPath = screenshot, DataDir = _folder.Root };
