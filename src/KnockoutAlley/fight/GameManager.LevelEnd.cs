@@ -20,6 +20,7 @@ public sealed partial class GameManager
         // Paying twice would count the fight's coins twice.
         if (_state == gameState.levelCompleted) return;
         AudioManager.PlayOnCamera(AudioManager._instance?.levelCompleted);
+        if (Buttons.myScript != null) Buttons.myScript.Is_ExitCanShow = false;
         _state = gameState.levelCompleted;
         _uiManager?.playAreaUi?.SetActive(false);
 
@@ -126,6 +127,7 @@ public sealed partial class GameManager
     /// <summary>The player gave up or quit: the fail page enters; the third failure of the newest level offers a skip.</summary>
     public void OnLevelFail()
     {
+        if (Buttons.myScript != null) Buttons.myScript.Is_ExitCanShow = false;
         AudioManager.PlayOnCamera(AudioManager._instance?.levelFial);
         LevelFailCount2++;
         if (LevelFailCount2 >= FailuresBeforeSkip)

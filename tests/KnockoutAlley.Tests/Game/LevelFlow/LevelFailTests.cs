@@ -76,4 +76,20 @@ public class LevelFailTests
         Assert.False(flow.Hud.playAreaUi!.ActiveSelf);
         Assert.Equal(gameState.playing, flow.Level._state);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Once_the_level_has_ended_the_back_key_no_longer_offers_to_quit_the_fight(bool won)
+    {
+        var flow = new LevelFlowFixture();
+        var buttons = flow.Fight.Add<Buttons>("Buttons");
+        flow.World.Tick();
+        Assert.True(buttons.Is_ExitCanShow);
+
+        if (won) flow.Level.OnlevelComplete();
+        else flow.Level.OnLevelFail();
+
+        Assert.False(buttons.Is_ExitCanShow);
+    }
 }
