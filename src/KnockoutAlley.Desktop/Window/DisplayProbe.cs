@@ -14,7 +14,7 @@ internal static partial class DisplayProbe
         if (!OperatingSystem.IsLinux()) return null;
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
-            return "no X display is set (DISPLAY is empty); start the game from a desktop session or under xvfb-run";
+            return "no X display is set (DISPLAY is empty); start the game from a graphical desktop or under xvfb-run";
         try
         {
             var handle = XOpenDisplay(null);
