@@ -75,6 +75,8 @@ public sealed class UiManager : Component
     protected override void Update()
     {
         if (World.Input.BackPressed) OnBack();
+        if (storyUi is { ActiveSelf: true } && (World.Input.GetKeyDown(Key.Enter) || World.Input.GetKeyDown(Key.Space)))
+            Buttons.myScript?.OnStoryNextClicked();
         var level = GameManager._instance;
         if (level == null) return;
         if (score != null && level.currentScore != _shownScore)

@@ -64,4 +64,19 @@ public sealed class HudStartTests
         fight.Run(1f);
         Assert.InRange(fight.World.Time.Time - clock, 0.98f, 1.02f);
     }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void Enter_or_space_closes_the_story_for_a_player_on_the_keyboard(Key key)
+    {
+        var fight = new HudFixture(level: 5);
+        fight.World.Tick();
+        fight.World.Input.EnqueueKey(key, true);
+        fight.World.Input.EnqueueKey(key, false);
+        fight.Run(0.1f);
+
+        Assert.False(fight.Hud.storyUi!.ActiveSelf);
+        Assert.Equal(1f, fight.World.Time.TimeScale);
+    }
 }
