@@ -15,19 +15,8 @@ public static class AutoplayTickBenchmark
 
     public static string Run(ulong seed = 7)
     {
-        var game = new KnockoutAlleyGame();
-        game.ResetStaticState();
-        var world = new World(new WorldOptions { Scenes = game.Scenes, Seed = seed });
-        world.Platform.Prefs.SetString(nameof(playerprefsStrings.unlockedStars), UnlockSetter.AllZeroStars);
-        world.Platform.Prefs.SetString(nameof(playerprefsStrings.tutoComplete), "true");
-        world.Platform.Prefs.SetInt(nameof(playerprefsStrings.currentSelectedJacket), 4);
-        world.Platform.Prefs.SetInt(nameof(playerprefsStrings.currentSelectedGlouse), 4);
-        world.Platform.Prefs.SetInt(nameof(playerprefsStrings.currentSelectedPower), 4);
-        game.Configure(world, null);
-        StaticVariables._levelsData = LevelTable.Load(world);
-        var autoplayer = game.CreateAutoplayer(world);
-        world.Scenes.LoadScene(Theme4Scene.Name);
-        StaticVariables.selectedLevel = BusiestLevel;
+        var (world, game) = BenchFight.Start(Theme4Scene.Name, BusiestLevel, seed, fullyEquipped: true);
+        var autoplayer = game.CreateAutoplayer(world)!;
 
         // Measure from the first opponent's arrival while the crowd is still standing.
         int warmUp = 7 * Clock.TicksPerSecond;

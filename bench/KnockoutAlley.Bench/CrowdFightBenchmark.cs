@@ -12,15 +12,8 @@ public static class CrowdFightBenchmark
 {
     public static string Run(int measuredTicks)
     {
-        var game = new KnockoutAlleyGame();
-        game.ResetStaticState();
-        var world = new World(new WorldOptions { Scenes = game.Scenes, Seed = 11 });
-        game.Configure(world, null);
-        world.Platform.Prefs.SetString(nameof(playerprefsStrings.unlockedStars), UnlockSetter.AllZeroStars);
-        world.Platform.Prefs.SetString(nameof(playerprefsStrings.tutoComplete), "true");
-        world.Scenes.LoadScene(Theme1Scene.Name);
         // The second level of the theme: the first opens on its story panel, which holds time still.
-        StaticVariables.selectedLevel = 1;
+        var (world, _) = BenchFight.Start(Theme1Scene.Name, level: 1, seed: 11);
         world.Tick();
         var manager = EnemyManager._instance!;
         for (int i = 0; i < 8; i++) manager.CreateEnemy(i % 4, fromRight: i % 2 == 0);

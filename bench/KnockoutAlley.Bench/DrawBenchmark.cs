@@ -19,14 +19,7 @@ public static class DrawBenchmark
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             return "Drawing: skipped, no display (run under xvfb-run -a).";
 
-        var game = new KnockoutAlleyGame();
-        game.ResetStaticState();
-        var world = new World(new WorldOptions { Scenes = game.Scenes, Seed = 3 });
-        game.Configure(world, null);
-        world.Platform.Prefs.SetString(nameof(playerprefsStrings.unlockedStars), UnlockSetter.AllZeroStars);
-        world.Platform.Prefs.SetString(nameof(playerprefsStrings.tutoComplete), "true");
-        world.Scenes.LoadScene(Theme1Scene.Name);
-        StaticVariables.selectedLevel = 4;
+        var (world, _) = BenchFight.Start(Theme1Scene.Name, level: 4, seed: 3);
         for (int i = 0; i < 8 * Clock.TicksPerSecond; i++) world.Tick();
 
         using var window = new RaylibWindow("Knockout Alley draw benchmark", 1280, 720, enableAudio: false);

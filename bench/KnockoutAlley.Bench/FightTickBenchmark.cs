@@ -11,15 +11,8 @@ public static class FightTickBenchmark
 {
     public static string Run(int measuredTicks, string scene = "Theme1")
     {
-        var game = new KnockoutAlleyGame();
-        game.ResetStaticState();
-        var world = new World(new WorldOptions { Scenes = game.Scenes, Seed = 7 });
-        game.Configure(world, null);
-        world.Platform.Prefs.SetString(nameof(playerprefsStrings.unlockedStars), UnlockSetter.AllZeroStars);
-        world.Platform.Prefs.SetString(nameof(playerprefsStrings.tutoComplete), "true");
-        world.Scenes.LoadScene(scene);
         // The second level of the theme: the first opens on its story panel, which holds time still.
-        StaticVariables.selectedLevel = 1;
+        var (world, _) = BenchFight.Start(scene, level: 1, seed: 7);
 
         // Let the opening lock, first selection and walk-ins play out before measuring.
         for (int i = 0; i < 10 * Clock.TicksPerSecond; i++) world.Tick();
