@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using KnockoutAlley.Runtime;
 
 namespace KnockoutAlley.Bench;
 

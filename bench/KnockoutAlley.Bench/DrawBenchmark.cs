@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using KnockoutAlley.Desktop;
-using KnockoutAlley.Runtime;
 using Raylib_cs;
 using Rl = Raylib_cs;
 
@@ -62,7 +60,7 @@ public static class DrawBenchmark
                 if (!renderer.IsActiveAndEnabled || renderer.Shape == MeshShape.Custom) continue;
                 _draws.Add((MeshFor(renderer.Shape), Matrix4x4.Transpose(renderer.MeshToWorld * mirror)));
             }
-            var camera = Runtime.Camera.Main(world)!;
+            var camera = KnockoutAlley.Runtime.Rendering.Camera.Main(world)!;
             var eye = camera.Transform.Position * new Vector3(1, 1, -1);
             var forward = camera.Transform.Forward * new Vector3(1, 1, -1);
             _camera = new Rl.Camera3D(eye, eye + forward, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective);

@@ -1,5 +1,4 @@
 using System.CommandLine.Help;
-using KnockoutAlley.Runtime;
 
 namespace KnockoutAlley.Desktop;
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using KnockoutAlley.Runtime;
 
 namespace KnockoutAlley;
 

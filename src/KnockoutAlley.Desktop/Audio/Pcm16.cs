@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Desktop;
+namespace KnockoutAlley.Desktop.Audio;
 
 /// <summary>Float samples in [-1, 1] to signed 16-bit PCM, clipping anything louder.</summary>
 internal static class Pcm16

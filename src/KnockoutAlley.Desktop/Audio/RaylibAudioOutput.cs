@@ -1,8 +1,7 @@
-using KnockoutAlley.Runtime;
 using Raylib = Raylib_cs.Raylib;
 using Rl = Raylib_cs;
 
-namespace KnockoutAlley.Desktop;
+namespace KnockoutAlley.Desktop.Audio;
 
 /// <summary>
 /// Plays the game's clips on raylib's sound device. Each clip becomes one sound, loaded on first play;

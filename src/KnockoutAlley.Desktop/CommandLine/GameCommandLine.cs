@@ -1,9 +1,8 @@
 using System.CommandLine;
 using System.Globalization;
 using System.CommandLine.Parsing;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley.Desktop;
+namespace KnockoutAlley.Desktop.CommandLine;
 
 /// <summary>The options the game binary takes, and how they turn into <see cref="RunOptions"/>.</summary>
 internal sealed class GameCommandLine

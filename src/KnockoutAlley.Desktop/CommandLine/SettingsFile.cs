@@ -1,7 +1,6 @@
 using System.Text.Json;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley.Desktop;
+namespace KnockoutAlley.Desktop.CommandLine;
 
 /// <summary>Reads the --settings file: one JSON object, handed to the game as it is.</summary>
 internal static class SettingsFile

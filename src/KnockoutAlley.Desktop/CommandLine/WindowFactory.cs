@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley.Desktop;
+namespace KnockoutAlley.Desktop.CommandLine;
 
 /// <summary>Opens the game's window: 1280 × 720 with sound.</summary>
 internal static class WindowFactory

@@ -1,7 +1,6 @@
-using KnockoutAlley.Runtime;
 using Rl = Raylib_cs;
 
-namespace KnockoutAlley.Desktop;
+namespace KnockoutAlley.Desktop.Input;
 
 /// <summary>The keyboard keys the game listens to, with raylib's name for each.</summary>
 internal static class KeyMap

@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley.Desktop;
+namespace KnockoutAlley.Desktop.Input;
 
 /// <summary>
 /// Turns per-frame samples of the mouse and the touch points into finger events, with positions flipped

@@ -1,9 +1,8 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 using Raylib = Raylib_cs.Raylib;
 using Rl = Raylib_cs;
 
-namespace KnockoutAlley.Desktop;
+namespace KnockoutAlley.Desktop.Input;
 
 /// <summary>Samples raylib's mouse, touch and keyboard state each frame and queues it as the world's raw input.</summary>
 internal sealed class RaylibInputReader

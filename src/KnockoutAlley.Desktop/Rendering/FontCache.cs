@@ -1,8 +1,7 @@
-using KnockoutAlley.Runtime;
 using Raylib = Raylib_cs.Raylib;
 using Rl = Raylib_cs;
 
-namespace KnockoutAlley.Desktop;
+namespace KnockoutAlley.Desktop.Rendering;
 
 /// <summary>
 /// The UI typeface rasterised once per pixel size, with Latin, Greek and Cyrillic letters. Small sizes

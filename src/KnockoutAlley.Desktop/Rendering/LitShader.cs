@@ -1,9 +1,8 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 using Raylib = Raylib_cs.Raylib;
 using Rl = Raylib_cs;
 
-namespace KnockoutAlley.Desktop;
+namespace KnockoutAlley.Desktop.Rendering;
 
 /// <summary>The compiled scene shader, its uniform locations and the one raylib material that carries it.</summary>
 internal sealed unsafe class LitShader : IDisposable

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Desktop;
+namespace KnockoutAlley.Desktop.Rendering;
 
 /// <summary>
 /// The one scene shader: ambient plus up to two directional lights with a soft wrap, a gentle rim,

@@ -1,9 +1,8 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 using Raylib = Raylib_cs.Raylib;
 using Rl = Raylib_cs;
 
-namespace KnockoutAlley.Desktop;
+namespace KnockoutAlley.Desktop.Rendering;
 
 /// <summary>
 /// The unit shapes, built once, and GPU copies of meshes made in code, built on first use and released

@@ -1,9 +1,8 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 using Raylib = Raylib_cs.Raylib;
 using Rl = Raylib_cs;
 
-namespace KnockoutAlley.Desktop;
+namespace KnockoutAlley.Desktop.Rendering;
 
 /// <summary>Turns a mesh made in code into a raylib mesh on the GPU.</summary>
 internal static class MeshUpload

@@ -1,9 +1,8 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 using Rl = Raylib_cs;
 using Rlgl = Raylib_cs.Rlgl;
 
-namespace KnockoutAlley.Desktop;
+namespace KnockoutAlley.Desktop.Rendering;
 
 /// <summary>
 /// A pie-shaped part of a rectangle (a radial fill): triangles from the centre out to the rectangle's

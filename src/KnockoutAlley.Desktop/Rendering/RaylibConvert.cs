@@ -1,8 +1,7 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 using Rl = Raylib_cs;
 
-namespace KnockoutAlley.Desktop;
+namespace KnockoutAlley.Desktop.Rendering;
 
 /// <summary>Translations between the runtime's value types and raylib's.</summary>
 internal static class RaylibConvert

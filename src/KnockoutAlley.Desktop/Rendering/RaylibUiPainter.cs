@@ -1,10 +1,9 @@
 using System.Numerics;
 using System.Text;
-using KnockoutAlley.Runtime;
 using Raylib = Raylib_cs.Raylib;
 using Rl = Raylib_cs;
 
-namespace KnockoutAlley.Desktop;
+namespace KnockoutAlley.Desktop.Rendering;
 
 /// <summary>Draws the game's UI with raylib's 2D batch, in window pixels with the origin at the top-left.</summary>
 internal sealed unsafe class RaylibUiPainter : IUiPainter

@@ -1,5 +1,4 @@
-using KnockoutAlley.Runtime;
-namespace KnockoutAlley.Desktop;
+namespace KnockoutAlley.Desktop.Rendering;
 
 /// <summary>
 /// Gathers what a frame draws: live mesh renderers, directional lights and the main camera. Walks the

@@ -1,8 +1,7 @@
-using KnockoutAlley.Runtime;
 using Raylib = Raylib_cs.Raylib;
 using Rl = Raylib_cs;
 
-namespace KnockoutAlley.Desktop;
+namespace KnockoutAlley.Desktop.Rendering;
 
 /// <summary>
 /// GPU copies of the game's textures, keyed by the texture object. A texture is uploaded on first use and

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace KnockoutAlley.Desktop;
+namespace KnockoutAlley.Desktop.Window;
 
 /// <summary>
 /// Checks that a window can open before raylib tries: on Linux raylib crashes the process when GLFW

@@ -1,8 +1,7 @@
-using KnockoutAlley.Runtime;
 using Raylib = Raylib_cs.Raylib;
 using Rl = Raylib_cs;
 
-namespace KnockoutAlley.Desktop;
+namespace KnockoutAlley.Desktop.Window;
 
 /// <summary>
 /// The game's native window: a resizable landscape raylib window that reads input into a world, draws its

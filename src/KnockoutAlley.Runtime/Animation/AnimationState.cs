@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Animation;
 
 /// <summary>A state of a controller: a clip played at a speed, and the transitions leading out of it.</summary>
 public sealed class AnimationState

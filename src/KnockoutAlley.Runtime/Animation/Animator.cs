@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Animation;
 
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on this object's joints. Parameters set during Update are seen

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Animation;
 
 public enum AnimatorConditionMode
 {

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Animation;
 
 /// <summary>
 /// A state machine of clips: parameters with their defaults, states, and the transitions between them.

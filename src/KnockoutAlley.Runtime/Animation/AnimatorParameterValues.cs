@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Animation;
 
 /// <summary>One animator's current parameter values, keyed by name and split by type.</summary>
 internal sealed class AnimatorParameterValues

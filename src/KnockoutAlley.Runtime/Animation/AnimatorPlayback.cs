@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Animation;
 
 /// <summary>
 /// The animator's tick: pick a transition, move the play head, fire the events it crossed, write the pose.

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Animation;
 
 /// <summary>
 /// A way from one state (or from any state) to another. It fires when every condition holds and, if it has

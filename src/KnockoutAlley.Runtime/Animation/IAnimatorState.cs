@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Animation;
 
 /// <summary>An animator's parameters and current state, as the state snapshot reports them.</summary>
 public interface IAnimatorState

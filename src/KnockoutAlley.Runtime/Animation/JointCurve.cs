@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Animation;
 
 /// <summary>The keyed rotation, position and scale of one joint in a clip; a channel without keys is left alone.</summary>
 internal sealed class JointCurve(string path)

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Animation;
 
 /// <summary>How a clip moves from one key to the next.</summary>
 public enum KeyInterpolation

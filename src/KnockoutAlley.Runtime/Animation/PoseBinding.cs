@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Animation;
 
 /// <summary>
 /// An animator's joints, resolved once from the paths its controller's clips name. A joint channel no clip

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Audio;
 
 /// <summary>A sound as mono PCM samples in [-1, 1]; the game synthesises its clips in code.</summary>
 public sealed class AudioClip(string name, float[] samples, int sampleRate = AudioClip.DefaultSampleRate)

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Audio;
 
 /// <summary>A sound emitter on an object: one clip that can play or loop, plus one-shot clips over it.</summary>
 public sealed class AudioSource : Component

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Audio;
 
 /// <summary>The world's sound: the output device and the global listener volume.</summary>
 public sealed class AudioSystem

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Audio;
 
 /// <summary>Where sound goes: a sound device in the window, nowhere headless.</summary>
 public interface IAudioOutput

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Core;
 
 /// <summary>
 /// One running game: the clock, scheduler, input, physics, tweens, UI, audio, storage and scenes, and every

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Core;
 
 /// <summary>What a world is built with. Everything has a default that suits a headless test.</summary>
 public sealed class WorldOptions

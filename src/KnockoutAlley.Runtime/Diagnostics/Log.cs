@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Diagnostics;
 
 public enum LogLevel { Debug, Info, Warning, Error }
 

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Diagnostics;
 
 /// <summary>Writes warnings and errors to standard error, so a player starting from a terminal sees them.</summary>
 public sealed class ConsoleLogSink(LogLevel minimum = LogLevel.Warning) : ILogSink

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Hosting;
 
 /// <summary>
 /// Runs a game from start to exit: builds the world, loads the first scene and ticks it, headless as fast as

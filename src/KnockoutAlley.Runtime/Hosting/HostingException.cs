@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Hosting;
 
 /// <summary>
 /// A run cannot start or finish as asked: a bad value, an unknown scene, a file that cannot be read or

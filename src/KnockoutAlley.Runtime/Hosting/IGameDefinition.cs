@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Hosting;
 
 /// <summary>Everything the host needs to know about a game to run it, headless or in a window.</summary>
 public interface IGameDefinition

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Hosting;
 
 /// <summary>
 /// A window that shows a world: it feeds the world's input, draws its scene and UI and plays its sound.

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Hosting;
 
 /// <summary>
 /// Something that queues raw input into a world before every tick, the way a person at the window would:

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Hosting;
 
 /// <summary>
 /// Timed input events read from a text file, one a line: "&lt;seconds&gt; &lt;event&gt; &lt;fields...&gt;", '#' starts a

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Hosting;
 
 public enum ScriptEventKind { Down, Move, Up, Tap, Swipe, Key, Button }
 

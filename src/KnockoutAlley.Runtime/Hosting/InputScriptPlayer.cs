@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Hosting;
 
 /// <summary>
 /// Plays an input script into a world: call <see cref="Feed"/> before every tick. An event is delivered on

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Hosting;
 
 /// <summary>File and folder names derived from a game's product name ("Knockout Alley").</summary>
 public static class ProductFiles

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Hosting;
 
 /// <summary>The log files one run writes to, closed together when the run ends.</summary>
 internal sealed class RunLogFiles : IDisposable

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Hosting;
 
 /// <summary>How one run goes, as the command line asked for it.</summary>
 public sealed class RunOptions

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Hosting;
 
 /// <summary>One object's entry in the state snapshot. Placement is in world space.</summary>
 internal static class SceneObjectSnapshot

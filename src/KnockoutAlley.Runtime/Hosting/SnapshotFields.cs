@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Hosting;
 
 /// <summary>
 /// The fields of a type that the state snapshot writes, found once per type by reflection: values that are

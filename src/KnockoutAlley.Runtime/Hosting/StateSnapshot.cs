@@ -1,7 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Hosting;
 
 /// <summary>
 /// Writes a world's state as one indented JSON object: scene, clock, stored preferences, the static fields

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Hosting;
 
 /// <summary>Writes lines at or above a level to a text writer, such as the terminal's standard error.</summary>
 public sealed class TextWriterLogSink(TextWriter writer, LogLevel minimum = LogLevel.Warning) : ILogSink

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Hosting;
 
 /// <summary>Converts seconds of real time to the fixed ticks that run at k / 60 s.</summary>
 public static class TickTime

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Input;
 
 /// <summary>
 /// Touches and keys as the game sees them. Window, input script and tests all queue raw events here; at the

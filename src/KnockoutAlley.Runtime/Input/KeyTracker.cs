@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Input;
 
 /// <summary>Held keys and this tick's presses and releases, with at most one change per key per tick.</summary>
 internal sealed class KeyTracker

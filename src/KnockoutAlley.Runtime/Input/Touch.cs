@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Input;
 
 public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Input;
 
 /// <summary>
 /// Turns queued pointer events into one phase per finger per tick. An event that would be a second phase

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Maths;
 
 /// <summary>Scalar helpers the game's motion code is written against.</summary>
 public static class GameMath

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Maths;
 
 /// <summary>
 /// The world's one source of randomness. xoshiro128** seeded through SplitMix64, so a seed gives the same

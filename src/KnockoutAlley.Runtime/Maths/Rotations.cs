@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Maths;
 
 /// <summary>
 /// Euler angles in degrees, applied z, then x, then y (roll, pitch, yaw). The world is left-handed: x to

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Physics;
 
 /// <summary>A box of <see cref="Size"/> (full edge lengths, local space), turned with its object.</summary>
 public sealed class BoxCollider : Collider

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Physics;
 
 /// <summary>
 /// A volume on a scene object, placed by the object's world position, rotation and scale. It takes part

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Physics;
 
 /// <summary>
 /// Finds trigger pairs that began to overlap since the last check and tells both objects. Overlapping

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Physics;
 
 /// <summary>
 /// Where a ray first enters a volume. A ray that starts inside (or past) the volume does not enter it,

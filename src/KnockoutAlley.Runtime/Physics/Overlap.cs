@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Physics;
 
 /// <summary>Whether two world volumes overlap; touching counts.</summary>
 internal static class Overlap

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Physics;
 
 /// <summary>
 /// The world's colliders and rigid bodies. Once per tick, in the contact phase, bodies move and every

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Physics;
 
 /// <summary>Where a line test met a collider: the surface point, its outward normal and the distance along the line.</summary>
 public readonly struct RaycastHit

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Physics;
 
 /// <summary>
 /// Moves its object under gravity, forces and pushes, once per tick in the contact phase, and stops it on

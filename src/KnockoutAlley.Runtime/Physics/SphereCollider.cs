@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Physics;
 
 /// <summary>A ball of <see cref="Radius"/>, grown by the largest axis of its object's scale.</summary>
 public sealed class SphereCollider : Collider

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Platform;
 
 /// <summary>
 /// Opens addresses the game links to. Web addresses go to the desktop browser (when the world allows it);

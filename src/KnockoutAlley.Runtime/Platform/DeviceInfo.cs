@@ -1,6 +1,6 @@
 using System.Net.NetworkInformation;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Platform;
 
 public enum NetworkReachability { NotReachable, ReachableViaCarrierDataNetwork, ReachableViaLocalAreaNetwork }
 
@@ -19,7 +19,7 @@ public sealed class DeviceInfo
         ProductName = options.ProductName;
         Version = options.Version;
         PackageId = options.PackageId;
-        SystemLanguage = options.SystemLanguage ?? Runtime.SystemLanguage.FromEnvironment();
+        SystemLanguage = options.SystemLanguage ?? Platform.SystemLanguage.FromEnvironment();
         _reachabilityOverride = options.NetworkReachability;
     }
 

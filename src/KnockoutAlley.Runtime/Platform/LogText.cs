@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Platform;
 
 internal static class LogText
 {

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Platform;
 
 /// <summary>
 /// Where the game keeps its files: under the XDG base directories, or all under one folder given on the

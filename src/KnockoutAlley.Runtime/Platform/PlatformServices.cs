@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Platform;
 
 /// <summary>What the world reaches outside itself: storage, web, packaged text, device facts, addresses.</summary>
 public sealed class PlatformServices

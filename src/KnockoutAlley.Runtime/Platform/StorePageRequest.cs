@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Platform;
 
 public enum StorePageKind { App, Publisher }
 

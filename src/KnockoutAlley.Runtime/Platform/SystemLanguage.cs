@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Platform;
 
 /// <summary>The player's language by its English name, worked out from the POSIX locale variables.</summary>
 public static class SystemLanguage

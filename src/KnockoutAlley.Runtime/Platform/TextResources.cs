@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Platform;
 
 /// <summary>Text files packaged with the game, read by name from the assets folder.</summary>
 public sealed class TextResources

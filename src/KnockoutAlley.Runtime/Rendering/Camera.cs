@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Rendering;
 
 /// <summary>A perspective view along its object's +z. The first live camera tagged "MainCamera" is drawn.</summary>
 public sealed class Camera : Component

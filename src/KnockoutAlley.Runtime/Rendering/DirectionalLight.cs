@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Rendering;
 
 /// <summary>Sun-like light shining along its object's +z.</summary>
 public sealed class DirectionalLight : Component

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Rendering;
 
 /// <summary>How a surface looks: a colour, an optional texture and a shader name.</summary>
 public sealed class Material : IFadeable

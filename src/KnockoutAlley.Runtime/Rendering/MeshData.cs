@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Rendering;
 
 /// <summary>The built-in solid shapes, each of unit size centred on its origin.</summary>
 public enum MeshShape { Box, Sphere, Capsule, Cylinder, Cone, Plane, Custom }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Rendering;
 
 /// <summary>
 /// Draws one shape at its object's placement. <see cref="Size"/> and <see cref="Offset"/> shape the mesh

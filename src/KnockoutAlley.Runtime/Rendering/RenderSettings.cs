@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Rendering;
 
 /// <summary>Scene-wide look: ambient light and fog. Each scene builder sets its own.</summary>
 public sealed class RenderSettings

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Rendering;
 
 /// <summary>
 /// An RGBA image built in code. Drawing code uploads it again whenever <see cref="Version"/> changes, so

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Rendering;
 
 /// <summary>A text label standing in the 3D scene at its object's position, always facing the camera.</summary>
 public sealed class WorldText : Component

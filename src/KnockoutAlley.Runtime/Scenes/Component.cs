@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Scenes;
 
 /// <summary>
 /// A piece of behaviour on a scene object.

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Scenes;
 
 /// <summary>A loaded scene: its name, its place in the scene list and its root objects.</summary>
 public sealed class Scene

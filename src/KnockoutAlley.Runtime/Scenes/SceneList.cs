@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Scenes;
 
 /// <summary>The scenes the game can load, in build order: each a name and a builder that fills it.</summary>
 public sealed class SceneList

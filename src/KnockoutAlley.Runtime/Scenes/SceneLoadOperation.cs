@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Scenes;
 
 /// <summary>
 /// A scene loading in the background. Progress climbs from 0 to 0.9 while the scene is prepared and

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Scenes;
 
 /// <summary>
 /// Loads scenes from the scene list by name or build index. A load asked for during a tick happens at the

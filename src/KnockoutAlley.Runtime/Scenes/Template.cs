@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Scenes;
 
 /// <summary>
 /// A recipe for an object tree, made into live objects by <see cref="World.Instantiate"/>. The builder

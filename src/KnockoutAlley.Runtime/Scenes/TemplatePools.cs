@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Scenes;
 
 /// <summary>
 /// Reuses objects made from a template: a released object is switched off and handed out again by the

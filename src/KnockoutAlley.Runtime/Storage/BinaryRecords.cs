@@ -1,6 +1,6 @@
 using System.Formats.Cbor;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Storage;
 
 /// <summary>
 /// Plain records in a self-describing binary form (CBOR): a map holding the type's name under "$type"

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Formats.Cbor;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Storage;
 
 /// <summary>Reads records strictly by their declared types; the data never chooses what gets built.</summary>
 internal static class CborRecordReader

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Formats.Cbor;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Storage;
 
 internal static class CborRecordWriter
 {

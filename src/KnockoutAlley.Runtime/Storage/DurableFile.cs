@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Storage;
 
 /// <summary>
 /// Replaces a small file so that a power cut or a killed process leaves either the old contents or the

@@ -2,7 +2,7 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Storage;
 
 /// <summary>
 /// Plain records to and from JSON: public fields and properties by name, enumerations as integers. Keys

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Storage;
 
 /// <summary>
 /// The preferences file in the data folder with its backup (the previous good file). A file that cannot

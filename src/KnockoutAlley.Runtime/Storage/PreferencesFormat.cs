@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Storage;
 
 /// <summary>
 /// The stored preferences file: readable JSON that names each value's type, e.g.

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Storage;
 
 /// <summary>The stored fields of a plain record type, checked once: every one must be of a storable type.</summary>
 internal sealed class RecordShape

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Timing;
 
 /// <summary>
 /// The world's time. Every tick is 1/60 s of real time; game time advances by that times the time scale,

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Timing;
 
 /// <summary>
 /// A running resumable routine. Yield null to wait one tick, a <see cref="WaitForSeconds"/> or

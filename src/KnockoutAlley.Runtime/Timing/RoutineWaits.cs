@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Timing;
 
 /// <summary>Something a routine can yield to pause until it is satisfied.</summary>
 public interface IRoutineWait

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Timing;
 
 /// <summary>
 /// Delayed calls by name and resumable routines. A call or wait of d seconds comes due on the first tick

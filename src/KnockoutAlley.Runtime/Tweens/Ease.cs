@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Tweens;
 
 /// <summary>
 /// The easing curves a tween can follow. Each member's name, with a lower-case first letter, is the curve's

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Tweens;
 
 /// <summary>
 /// Penner's easing curves, each mapping progress t in [0, 1] to eased progress with f(0) = 0 and f(1) = 1.

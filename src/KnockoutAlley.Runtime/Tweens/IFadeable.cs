@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Tweens;
 
 /// <summary>Anything whose opacity a fade tween can drive: materials, UI images and texts, canvas groups.</summary>
 public interface IFadeable

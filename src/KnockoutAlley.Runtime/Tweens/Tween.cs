@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Tweens;
 
 /// <summary>
 /// One running tween, as returned by <see cref="TweenEngine"/>. It stops when it completes, when it is

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Tweens;
 
 /// <summary>Where a tween writes its value each step.</summary>
 internal enum TweenChannel

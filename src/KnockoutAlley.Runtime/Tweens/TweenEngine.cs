@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Tweens;
 
 /// <summary>
 /// Tweens of positions, scales, rotations, opacity and plain values, stepped once per tick in the tween

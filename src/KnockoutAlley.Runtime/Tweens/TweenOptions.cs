@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Tweens;
 
 /// <summary>What a tween does once it reaches its end.</summary>
 public enum TweenLoop

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Ui;
 
 /// <summary>
 /// The root of a UI tree. Its rectangle is always the whole screen in canvas units, whatever its own

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Ui;
 
 /// <summary>Fades, locks or lets taps through a whole UI subtree at once.</summary>
 public sealed class CanvasGroup : Component, IFadeable

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Ui;
 
 /// <summary>
 /// A choice among strings. A tap opens the list of options below it (above it when there is no room);

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Ui;
 
 /// <summary>Draws an open dropdown's options on top of every canvas.</summary>
 internal static class DropdownListPainter

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Ui;
 
 /// <summary>Something a canvas draws: an image or a text. Raycast targets catch taps.</summary>
 public abstract class Graphic : Component, IFadeable

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Ui;
 
 /// <summary>A rectangle in window pixels, origin at the top-left corner, y down.</summary>
 public readonly record struct ScreenRect(float X, float Y, float Width, float Height)

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Ui;
 
 /// <summary>A texture or a plain colour filling its rectangle, wholly or in part.</summary>
 public sealed class Image : Graphic

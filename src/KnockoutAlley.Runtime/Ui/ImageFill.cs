@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Ui;
 
 public enum FillMethod { None, Horizontal, Vertical, Radial360 }
 

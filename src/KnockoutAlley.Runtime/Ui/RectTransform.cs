@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Ui;
 
 /// <summary>
 /// Layout of a UI element within its parent's rectangle (the canvas rectangle at the top). The anchored

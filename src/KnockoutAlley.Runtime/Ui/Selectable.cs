@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Ui;
 
 /// <summary>
 /// A widget that reacts to taps: it tints its target graphic for its state (normal, highlighted under the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Ui;
 
 public enum TextAlignment
 {

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Ui;
 
 /// <summary>Breaks text into lines that fit a width, at spaces and at explicit line breaks.</summary>
 internal static class TextLayout

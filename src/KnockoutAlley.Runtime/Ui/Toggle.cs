@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Ui;
 
 /// <summary>An on/off switch; a tap flips it. Its checkmark graphic is shown only while it is on.</summary>
 public sealed class Toggle : Selectable

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Ui;
 
 /// <summary>Listeners of a widget event. A listener that throws is logged and the rest still run.</summary>
 public sealed class UiEvent

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Ui;
 
 /// <summary>
 /// What each finger is doing to the UI: which selectable it pressed, whether it is still over it, and

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Ui;
 
 /// <summary>A rectangle in canvas units, origin at the bottom-left corner, y up.</summary>
 public readonly record struct UiRect(float X, float Y, float Width, float Height)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Ui;
 
 /// <summary>
 /// Where one UI element sits: its layout rectangle in its parent's units, and how those units map to canvas

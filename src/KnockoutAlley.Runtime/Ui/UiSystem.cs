@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Ui;
 
 /// <summary>
 /// The UI's event system and drawing. Every canvas covers the screen at the reference size scaled to it;

@@ -1,4 +1,4 @@
-namespace KnockoutAlley;
+namespace KnockoutAlley.Core;
 
 /// <summary>Key texts and names used by the services layer.</summary>
 public static class GameConstants

@@ -1,4 +1,4 @@
-namespace KnockoutAlley;
+namespace KnockoutAlley.Core;
 
 /// <summary>Key texts and paths of the maker's services layer.</summary>
 public static class GameConstants_Korvel

@@ -1,4 +1,4 @@
-namespace KnockoutAlley;
+namespace KnockoutAlley.Core;
 
 /// <summary>
 /// Where the running game keeps its files and which time service it asks, set once when the game is

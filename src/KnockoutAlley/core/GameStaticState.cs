@@ -1,7 +1,6 @@
 using System.Reflection;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Core;
 
 /// <summary>
 /// The game's process-wide state, gathered so a new world (a test, a replay) can start from a clean

@@ -1,4 +1,4 @@
-namespace KnockoutAlley;
+namespace KnockoutAlley.Core;
 
 /// <summary>The daily bonus's keys and its availability flag.</summary>
 public static class GlobalVariables

@@ -1,4 +1,4 @@
-namespace KnockoutAlley;
+namespace KnockoutAlley.Core;
 
 /// <summary>The level table's data file: one row per level index.</summary>
 public sealed class LevelTableData

@@ -1,4 +1,4 @@
-namespace KnockoutAlley;
+namespace KnockoutAlley.Core;
 
 /// <summary>Key texts of one-time flags and the two process-wide counters that go with them.</summary>
 public class MyGamePrefs

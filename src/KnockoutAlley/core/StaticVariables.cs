@@ -1,4 +1,4 @@
-namespace KnockoutAlley;
+namespace KnockoutAlley.Core;
 
 /// <summary>
 /// Process-wide game state shared by every scene. Zeroed at process start; filled from stored

@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Core;
 
 /// <summary>
 /// Loads progress into <see cref="StaticVariables"/> each time it is enabled, first storing the first-run

@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Core;
 
 /// <summary>
 /// Changes one character of an unlock or stars string and stores the result under its key at once,

@@ -1,4 +1,4 @@
-namespace KnockoutAlley;
+namespace KnockoutAlley.Core;
 
 /// <summary>Progress keys: each value's name is the stored-preference key, spelled exactly so.</summary>
 public enum playerprefsStrings

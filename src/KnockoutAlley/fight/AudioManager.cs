@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight;
 
 /// <summary>The clip library, the music source and the camera's one-shot source.</summary>
 public sealed class AudioManager : Component

@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight;
 
 /// <summary>
 /// The player's fighter: turns gestures into moves, switches the fist and foot volumes on, steps toward

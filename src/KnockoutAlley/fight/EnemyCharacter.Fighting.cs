@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight;
 
 public partial class EnemyCharacter
 {

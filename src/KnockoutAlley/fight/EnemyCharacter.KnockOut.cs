@@ -1,8 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight;
 
 public partial class EnemyCharacter
 {

@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight;
 
 /// <summary>
 /// The opponent queue: who is still standing and which one is selected to fight. Knock-outs hand the

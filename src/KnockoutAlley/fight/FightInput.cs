@@ -1,4 +1,4 @@
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight;
 
 /// <summary>What both gesture recognisers check before reading touches.</summary>
 internal static class FightInput
@@ -11,5 +11,5 @@ internal static class FightInput
     }
 
     /// <summary>The screen is split at the integer half of its width.</summary>
-    public static int HalfWidth(KnockoutAlley.Runtime.World world) => world.Input.ScreenWidth / 2;
+    public static int HalfWidth(World world) => world.Input.ScreenWidth / 2;
 }

@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight;
 
 /// <summary>Hooks the fighter's clips call at fixed frames: guard up and down, and the punch landing.</summary>
 public sealed class ForAnimationEvent : Component

@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight;
 
 /// <summary>The end of a fight level: completion with its payments and unlocks, or failure with its skip offer.</summary>
 public sealed partial class GameManager

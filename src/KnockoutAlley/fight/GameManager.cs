@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight;
 
 /// <summary>
 /// The fight level flow: dresses the fighter, reads the level's row of the level table, keeps score, hits,

@@ -1,4 +1,4 @@
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight;
 
 /// <summary>Values of the opponent's animator integer "SelectedReactNumber".</summary>
 public enum HitReaction

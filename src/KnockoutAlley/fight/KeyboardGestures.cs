@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight;
 
 /// <summary>
 /// Desktop controls on top of touch: each key delivers the gesture its swipe or tap would, through the

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight;
 
 /// <summary>A theme's level data file: five level groups, each a list of opponents.</summary>
 public sealed class SpawnFileData

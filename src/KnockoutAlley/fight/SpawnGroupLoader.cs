@@ -1,7 +1,6 @@
 using System.Globalization;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight;
 
 /// <summary>
 /// Reads a theme's level groups from its data file and checks every opponent in it. An opponent with a

@@ -1,4 +1,4 @@
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight;
 
 /// <summary>One opponent of a level group as the level data file writes it.</summary>
 public sealed class SpawnRecordData

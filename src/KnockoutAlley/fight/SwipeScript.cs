@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight;
 
 /// <summary>
 /// Gesture recogniser that decides while the finger moves: a drag past <see cref="minSwipeDist"/> within

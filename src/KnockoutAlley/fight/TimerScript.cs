@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight;
 
 /// <summary>
 /// Play time, counted in scaled game time so it stands still while the game is paused, and kept across

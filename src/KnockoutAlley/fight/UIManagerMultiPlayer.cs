@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight;
 
 /// <summary>Health sliders of a two-player fight: <see cref="p1"/> is the host's fighter, <see cref="p2"/> the guest's.</summary>
 public sealed class UIManagerMultiPlayer : Component

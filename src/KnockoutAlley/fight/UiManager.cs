@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight;
 
 /// <summary>The fight HUD: health and score bars, stars, figures, the story panel and the result pages.</summary>
 public sealed class UiManager : Component

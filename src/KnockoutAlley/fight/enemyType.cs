@@ -1,4 +1,4 @@
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight;
 
 /// <summary>The five kinds of opponent; <see cref="_enemy5"/> is the heavy one.</summary>
 public enum enemyType

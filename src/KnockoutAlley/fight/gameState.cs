@@ -1,4 +1,4 @@
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight;
 
 /// <summary>How a fight level stands.</summary>
 public enum gameState

@@ -1,4 +1,4 @@
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight;
 
 /// <summary>Move numbers, written to the animator integer "SelectedkickNumber".</summary>
 public enum kicks

@@ -1,4 +1,4 @@
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight;
 
 public enum playercharacterState
 {

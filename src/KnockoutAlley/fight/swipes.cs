@@ -1,4 +1,4 @@
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight;
 
 /// <summary>Gestures the recognisers hand to the player's fighter.</summary>
 public enum swipes

@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Flow;
 
 /// <summary>
 /// A training opponent: it walks up to the player, stands and takes blows, and never strikes back. It is

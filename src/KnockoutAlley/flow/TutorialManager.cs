@@ -1,8 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Flow;
 
 /// <summary>
 /// The training fight: seven gestures taught one at a time on a text board, swipes with an arrow. The

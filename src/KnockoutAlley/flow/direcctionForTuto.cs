@@ -1,4 +1,4 @@
-namespace KnockoutAlley;
+namespace KnockoutAlley.Flow;
 
 /// <summary>The gesture a tutorial step expects.</summary>
 public enum direcctionForTuto

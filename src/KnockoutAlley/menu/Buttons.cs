@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Menu;
 
 /// <summary>
 /// What the buttons of the menu and fight scenes are bound to. Handlers that change pages or scenes sit

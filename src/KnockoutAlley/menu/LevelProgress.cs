@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Menu;
 
 /// <summary>The loading scene's progress: which scene it goes on to load.</summary>
 public sealed class LevelProgress : Component

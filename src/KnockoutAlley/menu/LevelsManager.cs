@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Menu;
 
 /// <summary>
 /// The set-up of a theme's fight scene: mounts the camera, places the fighter at the chosen level's start

@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Menu;
 
 /// <summary>The menu controller. For now it carries what the page choreography writes: the current page.</summary>
 public sealed class MenuManager : Component

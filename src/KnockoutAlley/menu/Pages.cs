@@ -1,4 +1,4 @@
-namespace KnockoutAlley;
+namespace KnockoutAlley.Menu;
 
 /// <summary>The pages of the menu scene and the two result pages of a fight.</summary>
 public enum Pages

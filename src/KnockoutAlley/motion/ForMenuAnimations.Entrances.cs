@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Motion;
 
 /// <summary>The entrance of each page. All tweens start together; their delays alone stagger them.</summary>
 public sealed partial class ForMenuAnimations

@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Motion;
 
 /// <summary>The exit of each menu page; each ends by switching its page off.</summary>
 public sealed partial class ForMenuAnimations

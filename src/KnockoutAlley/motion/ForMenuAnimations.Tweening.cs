@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Motion;
 
 /// <summary>The tween kinds the choreographies are written in; a missing element is passed over.</summary>
 public sealed partial class ForMenuAnimations

@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Motion;
 
 /// <summary>
 /// The staged entrance and exit of one page: the title pops in, the strip behind it fills, the bottom bar

@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Motion;
 
 /// <summary>
 /// A "move from" of one element: it jumps to an offset at once, then slides back home after a delay.

@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes;
 
 /// <summary>
 /// The first theme's place: a back alley at night. Wet asphalt underfoot, a brick wall behind the

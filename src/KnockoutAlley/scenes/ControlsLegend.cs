@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes;
 
 /// <summary>The fight's reminder of the gestures and their keys, small in the bottom-left corner.</summary>
 public static class ControlsLegend

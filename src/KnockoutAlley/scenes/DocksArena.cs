@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes;
 
 /// <summary>
 /// The second theme's place: a wooden pier at dusk. Containers stacked at both ends, a crane across the

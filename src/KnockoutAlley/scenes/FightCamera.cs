@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes;
 
 /// <summary>
 /// The camera of a fight scene: behind the fighter on −z, looking along +z, wide enough to keep the

@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes;
 
 /// <summary>What sets one theme's fight scene apart: its arena with lights, its level groups and its own level row.</summary>
 /// <param name="BuildArena">Builds the arena and its lights.</param>

@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes;
 
 /// <summary>A fight scene's audio manager, playing its one-shots on the camera's source.</summary>
 public static class FightSounds

@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes;
 
 /// <summary>Lays out a theme's level groups as switched-off objects holding one spawn record per opponent.</summary>
 public static class LevelGroups

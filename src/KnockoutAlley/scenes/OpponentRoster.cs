@@ -1,4 +1,4 @@
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes;
 
 /// <summary>The opponents a fight scene can send in: one template per kind, the weapon shapes and the skins.</summary>
 public static class OpponentRoster

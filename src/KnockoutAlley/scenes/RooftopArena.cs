@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes;
 
 /// <summary>
 /// The fourth theme's place: a tar-and-gravel roof at sunset. Water tanks, air conditioners and an

@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes;
 
 /// <summary>The first theme's fight scene: the back alley.</summary>
 public static class Theme1Scene

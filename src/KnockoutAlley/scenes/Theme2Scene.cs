@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes;
 
 /// <summary>The second theme's fight scene: the docks at dusk.</summary>
 public static class Theme2Scene

@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes;
 
 /// <summary>The fourth theme's fight scene: the rooftop at sunset.</summary>
 public static class Theme4Scene

@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Services;
 
 /// <summary>
 /// The achievement buttons of a scene: each method unlocks one fixed achievement through the services

@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Services;
 
 /// <summary>The services coordinator. For now it carries what the pages ask of it ahead of need.</summary>
 public sealed class PluginManager : Component

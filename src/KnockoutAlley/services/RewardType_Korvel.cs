@@ -1,4 +1,4 @@
-namespace KnockoutAlley;
+namespace KnockoutAlley.Services;
 
 /// <summary>What a rewarded video pays once it has been watched.</summary>
 public enum RewardType_Korvel

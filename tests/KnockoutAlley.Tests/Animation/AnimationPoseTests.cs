@@ -1,5 +1,4 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
 namespace KnockoutAlley.Tests.Animation;
 

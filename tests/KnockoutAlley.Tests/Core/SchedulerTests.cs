@@ -1,5 +1,4 @@
 using System.Collections;
-using KnockoutAlley.Runtime;
 
 namespace KnockoutAlley.Tests.Core;
 

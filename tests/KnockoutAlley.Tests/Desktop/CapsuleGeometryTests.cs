@@ -1,5 +1,4 @@
 using System.Numerics;
-using KnockoutAlley.Desktop;
 
 namespace KnockoutAlley.Tests.Desktop;
 

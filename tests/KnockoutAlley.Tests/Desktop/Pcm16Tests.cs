@@ -1,4 +1,3 @@
-using KnockoutAlley.Desktop;
 
 namespace KnockoutAlley.Tests.Desktop;
 

@@ -1,5 +1,3 @@
-using KnockoutAlley.Desktop;
-using KnockoutAlley.Runtime;
 using Raylib = Raylib_cs.Raylib;
 
 namespace KnockoutAlley.Tests.Desktop;

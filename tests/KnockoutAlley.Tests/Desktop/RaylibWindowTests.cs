@@ -1,6 +1,4 @@
 using System.Numerics;
-using KnockoutAlley.Desktop;
-using KnockoutAlley.Runtime;
 
 namespace KnockoutAlley.Tests.Desktop;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using KnockoutAlley.Runtime;
 
 namespace KnockoutAlley.Tests.Hosting;
 

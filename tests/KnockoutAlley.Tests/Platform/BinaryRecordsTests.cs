@@ -1,5 +1,4 @@
 using System.Formats.Cbor;
-using KnockoutAlley.Runtime;
 
 namespace KnockoutAlley.Tests.Platform;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 using static KnockoutAlley.Tests.Tweens.TweenFixture;
 
 namespace KnockoutAlley.Tests.Tweens;

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Platform.Web;
 
 /// <summary>
 /// A scripted web for tests: each address answers with a set status and body, or fails with a set error,

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Net.Http.Headers;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Platform.Web;
 
 /// <summary>Real web requests through one shared <see cref="HttpClient"/>; only http and https addresses.</summary>
 public sealed class HttpWebClient : IWebClient, IDisposable

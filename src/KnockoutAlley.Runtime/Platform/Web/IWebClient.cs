@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Platform.Web;
 
 /// <summary>
 /// Web requests that answer later: each call returns at once, and a routine can yield the request to wait

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Platform.Web;
 
 /// <summary>The web client of a world that was not given one: every request fails at once.</summary>
 public sealed class OfflineWebClient : IWebClient

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace KnockoutAlley.Runtime;
+namespace KnockoutAlley.Runtime.Platform.Web;
 
 /// <summary>
 /// One web request. The answer arrives on another thread; everything but <see cref="IsDone"/> is only

@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight.Effects;
 
 /// <summary>
 /// An impact effect: its pieces fly out, change size and fade over <see cref="lifetime"/>, then the

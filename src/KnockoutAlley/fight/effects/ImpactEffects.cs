@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Fight.Effects;
 
 /// <summary>
 /// The fight's impact effects as templates, each made of small glowing pieces that burst out, shrink and

@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Figures;
 
 /// <summary>A clip written as key poses over time, plus the method names its frames call.</summary>
 public sealed class ClipSketch(string name, float length, bool loop = false)

@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Figures;
 
 /// <summary>
 /// Colours and build of one fighter figure. The clothing options beyond the colours (trousers, sleeves,

@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Figures;
 
 /// <summary>
 /// The gloves by index: red, blue, black, gold and spiked steel (the last two also show the studs). The

@@ -1,4 +1,4 @@
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Figures;
 
 /// <summary>What sits on a fighter figure's head.</summary>
 public enum HairCut

@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Figures;
 
 /// <summary>
 /// The jackets by index. Index 0 is no jacket (its piece stays hidden) and gets a plain cloth only so a

@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Figures;
 
 /// <summary>Collects turned profiles and boxes into one triangle mesh.</summary>
 public sealed class MeshSketch(string name)

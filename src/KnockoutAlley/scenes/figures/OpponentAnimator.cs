@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Figures;
 
 /// <summary>
 /// The opponents' state machine. "Run" and "BackRun" walk; "Hit" with "SelectedkickNumber" attacks,

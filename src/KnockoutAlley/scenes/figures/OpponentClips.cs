@@ -1,7 +1,7 @@
-using static KnockoutAlley.OpponentPoses;
-using static KnockoutAlley.PlayerPoses;
+using static KnockoutAlley.Scenes.Figures.OpponentPoses;
+using static KnockoutAlley.Scenes.Figures.PlayerPoses;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Figures;
 
 /// <summary>
 /// The opponents' clips. Attacks are numbered as the animator integer "SelectedkickNumber" (0–3 bare

@@ -1,6 +1,6 @@
-using static KnockoutAlley.PlayerPoses;
+using static KnockoutAlley.Scenes.Figures.PlayerPoses;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Figures;
 
 /// <summary>
 /// Key poses of the street opponents, seen from the figure facing +z with the player ahead. Their guard is

@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Figures;
 
 /// <summary>The opponent templates, one per kind, in the order the opponent manager indexes them.</summary>
 public static class OpponentTemplates

@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Figures;
 
 /// <summary>Shared strokes of the outfit textures, painted in code at one size.</summary>
 public static class OutfitPaint

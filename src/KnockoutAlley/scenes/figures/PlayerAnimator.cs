@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Figures;
 
 /// <summary>
 /// The player's state machine. "Hit" with "SelectedkickNumber" picks a move; "Crouch", "React", "Dead",

@@ -1,6 +1,6 @@
-using static KnockoutAlley.PlayerPoses;
+using static KnockoutAlley.Scenes.Figures.PlayerPoses;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Figures;
 
 /// <summary>
 /// The player fighter's clips. Blows land at the frame their limb is fully out; the punches call

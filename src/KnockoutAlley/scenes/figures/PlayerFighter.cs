@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Figures;
 
 /// <summary>Puts the player's fighter into a scene: figure, body volume, moves and their clips.</summary>
 public static class PlayerFighter

@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Figures;
 
 /// <summary>The player's upgrades on the figure: jacket, gloves, glove spikes and tattoos.</summary>
 public static class PlayerOutfit

@@ -1,4 +1,4 @@
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Figures;
 
 /// <summary>The key poses of the player's moves, seen from the fighter facing +z (its opponent ahead).</summary>
 public static class PlayerPoses

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Figures;
 
 /// <summary>
 /// A whole-body pose: local joint rotations in degrees (x = pitch, y = yaw, z = roll) and how far the hips

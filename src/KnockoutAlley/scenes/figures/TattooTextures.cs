@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Figures;
 
 /// <summary>
 /// The skin of torso and arms by tattoo index: tribal bands, a serpent coiling round the limbs, stars,

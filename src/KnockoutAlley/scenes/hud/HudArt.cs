@@ -1,8 +1,7 @@
 using System.Collections.Concurrent;
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Hud;
 
 /// <summary>The HUD's pictures, painted in code: cut-corner plates with a lit upper facet, stars and icons.</summary>
 public static class HudArt

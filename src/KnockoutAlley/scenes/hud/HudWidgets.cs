@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Hud;
 
 /// <summary>The HUD's building blocks: plates, labels, buttons and dimmed backdrops, all anchored at their parent's centre unless told.</summary>
 public static class HudWidgets

@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Hud;
 
 /// <summary>
 /// Paints flat-coloured polygons into a texture, the way the HUD's pictures are drawn: hard facets with

@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Hud;
 
 /// <summary>The story panel's pictures, one drawn at random when a theme's first level opens.</summary>
 public static class StoryPictures

@@ -1,7 +1,6 @@
-using KnockoutAlley.Runtime;
-using static KnockoutAlley.ProceduralTextures;
+using static KnockoutAlley.Scenes.Props.ProceduralTextures;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Props;
 
 /// <summary>
 /// Painted surfaces of the docks, the gym and the rooftop. Wall textures are painted "upright": a box

@@ -1,4 +1,4 @@
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Props;
 
 /// <summary>A 5 × 7 pixel alphabet for painted signs; only the letters the signs use.</summary>
 public static class BlockLetters

@@ -1,6 +1,5 @@
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Props;
 
 /// <summary>Surface textures painted in code: no image files ship with the game.</summary>
 public static class ProceduralTextures

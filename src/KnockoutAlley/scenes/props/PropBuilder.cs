@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Props;
 
 /// <summary>Shorthand for dressing a scene with solid shapes.</summary>
 public sealed class PropBuilder(World world, SceneObject parent)

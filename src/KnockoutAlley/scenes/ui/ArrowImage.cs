@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Ui;
 
 /// <summary>
 /// An arrow on an image that follows its object's rotation. The UI draws images upright, so the arrow is

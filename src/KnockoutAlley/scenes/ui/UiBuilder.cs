@@ -1,7 +1,6 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Ui;
 
 /// <summary>Shorthand for laying out UI elements on the 1280 × 720 canvas.</summary>
 public static class UiBuilder

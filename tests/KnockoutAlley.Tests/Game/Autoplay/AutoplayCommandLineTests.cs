@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using KnockoutAlley.Desktop;
 using KnockoutAlley.Tests.Hosting;
 
 namespace KnockoutAlley.Tests.Game.Autoplay;

@@ -23,7 +23,7 @@ public class AutoplayTutorialTests
             fight.World.Tick();
             if (fight.Fighter.swipeTimeVal != before) made.Add(fight.Fighter.selectedKick);
             if (between)
-                Assert.DoesNotContain(fight.World.Input.Touches, t => t.Phase == KnockoutAlley.Runtime.TouchPhase.Began);
+                Assert.DoesNotContain(fight.World.Input.Touches, t => t.Phase == TouchPhase.Began);
         }
 
         Assert.Equal("true", StaticVariables.tutoShown);

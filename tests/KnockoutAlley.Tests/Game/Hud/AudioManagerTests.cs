@@ -1,5 +1,4 @@
 using System.Reflection;
-using KnockoutAlley.Runtime;
 
 namespace KnockoutAlley.Tests.Game.Hud;
 

@@ -1,4 +1,3 @@
-using KnockoutAlley.Runtime;
 
 namespace KnockoutAlley.Tests.Game.LevelFlow;
 

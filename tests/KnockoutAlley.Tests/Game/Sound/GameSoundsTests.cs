@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Reflection;
-using KnockoutAlley.Runtime;
 using Xunit.Abstractions;
 
 namespace KnockoutAlley.Tests.Game.Sound;

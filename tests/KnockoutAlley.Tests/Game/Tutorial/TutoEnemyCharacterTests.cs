@@ -1,5 +1,4 @@
 using System.Numerics;
-using KnockoutAlley.Runtime;
 using KnockoutAlley.Tests.Game.Opponents;
 
 namespace KnockoutAlley.Tests.Game.Tutorial;

@@ -1,4 +1,3 @@
-using KnockoutAlley.Runtime;
 using KnockoutAlley.Tests.Ui;
 
 namespace KnockoutAlley.Tests.Game.Tutorial;

@@ -1,0 +1,10 @@
+namespace KnockoutAlley.Sound.Synth;
+
+/// <summary>The basic oscillator shapes.</summary>
+public enum Waveform
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+}
