@@ -19,7 +19,7 @@ internal static partial class DisplayProbe
         {
             var handle = XOpenDisplay(null);
             if (handle == IntPtr.Zero) return $"the X display '{display}' cannot be opened";
-            XCloseDisplay(handle);
+            _ = XCloseDisplay(handle);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -46,7 +46,7 @@ internal static class DurableFile
         }
         finally
         {
-            Native.Close(fd);
+            _ = Native.Close(fd);
         }
     }
 
