@@ -37,9 +37,6 @@ public sealed class AnimationClip
     /// <summary>Events in the order they fire: by time, then as added.</summary>
     public IReadOnlyList<AnimationEvent> Events => _events;
 
-    /// <summary>Paths of the joints this clip moves, in the order they were first keyed.</summary>
-    public IEnumerable<string> JointPaths => _curves.Select(c => c.Path);
-
     internal IReadOnlyList<JointCurve> Curves => _curves;
 
     /// <summary>Keys a local rotation given as Euler degrees (applied z, x, then y).</summary>

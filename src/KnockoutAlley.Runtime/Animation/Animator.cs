@@ -96,20 +96,6 @@ public sealed partial class Animator : Component, IAnimatorState
         if (EnsureBound()) _pose.Apply(state, 0f, 1f);
     }
 
-    /// <summary>Moves to a state now, cross-fading the pose over the given seconds.</summary>
-    public void CrossFade(string stateName, float seconds)
-    {
-        var state = StateNamed(stateName);
-        if (state == null) return;
-        if (!float.IsFinite(seconds) || seconds < 0f)
-        {
-            Warn($"cross-fade of {seconds} s to '{stateName}' is not a duration.");
-            return;
-        }
-        EnsureBound();
-        Enter(state, seconds);
-    }
-
     /// <summary>Resolves the controller's joint paths again, after joints or clip curves were added.</summary>
     public void Rebind()
     {

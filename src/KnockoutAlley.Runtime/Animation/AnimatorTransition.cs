@@ -20,7 +20,6 @@ public sealed class AnimatorTransition
     /// <summary>Null for a transition from any state.</summary>
     public AnimationState? Source { get; }
     public AnimationState Destination { get; }
-    public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
     public float? ExitTime { get; private set; }
     /// <summary>Seconds over which the pose cross-fades into the destination.</summary>
     public float BlendDuration { get; private set; }

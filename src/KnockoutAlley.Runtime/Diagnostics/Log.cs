@@ -23,11 +23,6 @@ public sealed class Log
         lock (_gate) _sinks.Add(sink);
     }
 
-    public void RemoveSink(ILogSink sink)
-    {
-        lock (_gate) _sinks.Remove(sink);
-    }
-
     public void Write(LogLevel level, string message)
     {
         if (level < MinimumLevel) return;

@@ -1,14 +1,5 @@
 namespace KnockoutAlley.Runtime.Diagnostics;
 
-/// <summary>Writes warnings and errors to standard error, so a player starting from a terminal sees them.</summary>
-public sealed class ConsoleLogSink(LogLevel minimum = LogLevel.Warning) : ILogSink
-{
-    public void Write(LogLevel level, string message)
-    {
-        if (level >= minimum) Console.Error.WriteLine($"[{level}] {message}");
-    }
-}
-
 /// <summary>Appends every line to a file, flushed per line so a crash keeps what came before it.</summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {

@@ -17,7 +17,6 @@ public sealed class InputSystem
     /// <summary>Screen size in pixels (the window's, or 1280 × 720 headless).</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
     public int ScreenWidth => (int)ScreenSize.X;
-    public int ScreenHeight => (int)ScreenSize.Y;
 
     /// <summary>Where the mouse hovers with no button held (bottom-left origin), for button highlights; null for touch.</summary>
     public Vector2? HoverPosition { get; set; }

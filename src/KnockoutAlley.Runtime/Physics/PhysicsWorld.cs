@@ -25,9 +25,6 @@ public sealed class PhysicsWorld
     /// <summary>How strongly the ground slows a sliding or spinning body (a friction coefficient).</summary>
     public float GroundFriction { get; set; } = 0.6f;
 
-    /// <summary>Live colliders, in the order they became live.</summary>
-    public IReadOnlyList<Collider> Colliders => _colliders;
-
     internal void Add(Collider collider)
     {
         collider.ContactId = ++_nextContactId;

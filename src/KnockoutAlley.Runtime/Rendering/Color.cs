@@ -27,8 +27,4 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     }
 
     public static Color operator *(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
-
-    public uint ToRgba32() => (uint)(Byte(R) << 24 | Byte(G) << 16 | Byte(B) << 8 | Byte(A));
-
-    private static int Byte(float v) => (int)MathF.Round(GameMath.Clamp01(v) * 255f);
 }

@@ -128,8 +128,6 @@ public abstract class Component
 
     // Delayed calls by name, in scaled game time.
     public void Invoke(string methodName, float delaySeconds) => World.Scheduler.Invoke(this, methodName, delaySeconds, 0f);
-    public void InvokeRepeating(string methodName, float delaySeconds, float repeatSeconds)
-        => World.Scheduler.Invoke(this, methodName, delaySeconds, repeatSeconds);
     public void CancelInvoke(string methodName) => World.Scheduler.CancelInvoke(this, methodName);
     public void CancelInvoke() => World.Scheduler.CancelInvokesOf(this);
     public bool IsInvoking(string methodName) => World.Scheduler.IsInvoking(this, methodName);
@@ -137,7 +135,6 @@ public abstract class Component
     // Resumable routines, stopped when this component stops being live.
     public Routine StartRoutine(IEnumerator routine) => World.Scheduler.StartRoutine(this, routine);
     public void StopRoutine(Routine? routine) => World.Scheduler.StopRoutine(routine);
-    public void StopAllRoutines() => World.Scheduler.StopRoutinesOf(this);
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);

@@ -22,7 +22,6 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => _children;
     public int ChildCount => _children.Count;
-    public Transform GetChild(int index) => _children[index];
     public Transform Root => Parent?.Root ?? this;
 
     public Vector3 LocalPosition
@@ -91,8 +90,6 @@ public sealed class Transform
         return Vector3.Transform(world, toLocal);
     }
 
-    public void Translate(Vector3 worldOffset) => Position += worldOffset;
-
     public void LookAt(Vector3 worldTarget) => LookAt(worldTarget, Vector3.UnitY);
 
     public void LookAt(Vector3 worldTarget, Vector3 up) => Rotation = Rotations.LookRotation(worldTarget - Position, up);
@@ -128,12 +125,6 @@ public sealed class Transform
         Parent = parent;
         parent?._children.Add(this);
         MarkDirty();
-    }
-
-    /// <summary>Detaches every child to the root, keeping each one's world placement.</summary>
-    public void DetachChildren()
-    {
-        for (int i = _children.Count - 1; i >= 0; i--) _children[i].SetParent(null);
     }
 
     /// <summary>Finds a descendant by a slash-separated path of names, such as "Hips/Spine/Head".</summary>

@@ -24,9 +24,3 @@ public sealed class WaitUntil(Func<bool> condition) : IRoutineWait
 {
     public bool KeepWaiting => !condition();
 }
-
-/// <summary>Pauses a routine while the condition holds; checked once per tick.</summary>
-public sealed class WaitWhile(Func<bool> condition) : IRoutineWait
-{
-    public bool KeepWaiting => condition();
-}

@@ -35,7 +35,6 @@ public sealed class Scheduler
     }
 
     public int PendingCallCount => _calls.Count;
-    public int RunningRoutineCount => _routines.Count;
 
     internal void Invoke(Component target, string method, float delay, float repeat)
     {

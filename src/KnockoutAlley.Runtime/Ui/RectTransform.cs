@@ -35,9 +35,6 @@ public sealed class RectTransform : Component
     /// <summary>This element's rectangle in window pixels (top-left origin, y down), as the painter takes it.</summary>
     public ScreenRect GetScreenRect() => World.Ui.CanvasToScreen(GetCanvasRect());
 
-    /// <summary>The centre of this element in screen pixels, bottom-left origin, y up (as touches report).</summary>
-    public Vector2 GetScreenCentre() => GetCanvasRect().Centre * World.Ui.ScaleFactor;
-
     internal static UiSpace Resolve(Transform transform)
     {
         var parent = transform.Parent;
