@@ -5,6 +5,21 @@ public sealed partial class CharacterControl
 {
     public const float FacingLeft = -90f;
     public const float FacingRight = 90f;
+    /// <summary>How far an ordinary move steps the fighter toward its side, and a finisher away from it.</summary>
+    public const float MoveStep = 0.1f;
+    public const float FinisherStep = 0.2f;
+    /// <summary>Busy time of a punch or side kick, of the flying kick, and of a finisher.</summary>
+    public const float BlowSeconds = 0.5f;
+    public const float FlyingKickSeconds = 1f;
+    public const float FinisherSeconds = 2f;
+    /// <summary>Where a finisher places the last opponent, from the fighter along its side.</summary>
+    public const float FinisherKnockBack = 1.4f;
+    /// <summary>The camera framings of the finishers: from above for those to the left, rolled over for those to the right.</summary>
+    public const float AboveYOffset = 4f;
+    public const float AboveDistance = 0f;
+    public const float RolledYOffset = 0f;
+    public const float RolledDistance = 1f;
+    public const float RolledRoll = 180f;
 
     /// <summary>Performs the move for a gesture, unless the fighter is busy or the tutorial holds it back.</summary>
     public void TakeInputSwipe(swipes gesture)
@@ -74,18 +89,18 @@ public sealed partial class CharacterControl
             case swipes.left:
                 SetColliders(false, true);
                 Face(FacingLeft);
-                if (IsFinisher()) BackFlip(-0.2f, towardRight: false);
-                else SideKick(-0.1f, GameManager._instance?._legLeftParticle);
+                if (IsFinisher()) BackFlip(-FinisherStep, towardRight: false);
+                else SideKick(-MoveStep, GameManager._instance?._legLeftParticle);
                 break;
             case swipes.right:
                 SetColliders(false, true);
                 Face(FacingRight);
-                if (IsFinisher()) BackFlip(0.2f, towardRight: true);
-                else SideKick(0.1f, GameManager._instance?._legRightParticle);
+                if (IsFinisher()) BackFlip(FinisherStep, towardRight: true);
+                else SideKick(MoveStep, GameManager._instance?._legRightParticle);
                 break;
             case swipes.up:
                 SetColliders(false, true);
-                Move(kicks.ToCenterPoint, 1f, 0.1f);
+                Move(kicks.ToCenterPoint, FlyingKickSeconds, MoveStep);
                 break;
             case swipes.down:
                 _self?.SetTrigger("Crouch");
@@ -93,13 +108,13 @@ public sealed partial class CharacterControl
             case swipes.tapLeft:
                 SetColliders(true, false);
                 Face(FacingLeft);
-                if (IsFinisher()) HandsFinisher(0.2f, towardRight: false);
-                else Move(kicks.HandSpecialMiddle, 0.5f, -0.1f);
+                if (IsFinisher()) HandsFinisher(FinisherStep, towardRight: false);
+                else Move(kicks.HandSpecialMiddle, BlowSeconds, -MoveStep);
                 break;
             case swipes.tapRight:
                 SetColliders(true, false);
-                if (IsFinisher()) HandsFinisher(-0.2f, towardRight: true);
-                else Move(kicks.HandSpecialMiddle, 0.5f, 0.1f);
+                if (IsFinisher()) HandsFinisher(-FinisherStep, towardRight: true);
+                else Move(kicks.HandSpecialMiddle, BlowSeconds, MoveStep);
                 break;
         }
     }
@@ -113,7 +128,7 @@ public sealed partial class CharacterControl
 
     private void SideKick(float step, Template? particle)
     {
-        Move(upAlso ? kicks.SpecialLegUp : kicks.LegMiddle3, 0.5f, step);
+        Move(upAlso ? kicks.SpecialLegUp : kicks.LegMiddle3, BlowSeconds, step);
         var spawnPoint = GameManager._instance?.particlePosForLeg;
         if (particle != null && spawnPoint != null)
             World.Pools.Spawn(particle, spawnPoint.Position, System.Numerics.Quaternion.Identity);
@@ -121,7 +136,7 @@ public sealed partial class CharacterControl
 
     private void BackFlip(float step, bool towardRight)
     {
-        Move(kicks.BackFlipHit, 2f, step);
+        Move(kicks.BackFlipHit, FinisherSeconds, step);
         FaceSelectedOpponent(towardRight);
         StartSlowMotion(towardRight);
         if (!towardRight) World.Log.Info("Here");
@@ -129,7 +144,7 @@ public sealed partial class CharacterControl
 
     private void HandsFinisher(float step, bool towardRight)
     {
-        Move(kicks.FinishMoveHands, 2f, step);
+        Move(kicks.FinishMoveHands, FinisherSeconds, step);
         var opponent = EnemyManager._instance?.selectedEnemy;
         if (towardRight && opponent != null)
             World.Log.Info(System.Numerics.Vector3.Distance(Transform.Position, opponent.Transform.Position).ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -152,19 +167,19 @@ public sealed partial class CharacterControl
     {
         HandCollider.specialHit = true;
         World.Time.TimeScale = SlowMotionScale;
-        EnemyManager._instance?.selectedEnemy?.MoveBack(1.4f);
+        EnemyManager._instance?.selectedEnemy?.MoveBack(FinisherKnockBack);
         var camera = CameraEffect._instance;
         if (camera == null) return;
         if (towardRight)
         {
-            camera.yOffset = 0f;
-            camera.distance = 1f;
-            camera.rotZVal = 180f;
+            camera.yOffset = RolledYOffset;
+            camera.distance = RolledDistance;
+            camera.rotZVal = RolledRoll;
         }
         else
         {
-            camera.yOffset = 4f;
-            camera.distance = 0f;
+            camera.yOffset = AboveYOffset;
+            camera.distance = AboveDistance;
         }
     }
 

@@ -10,8 +10,17 @@ namespace KnockoutAlley.Fight;
 public sealed partial class CharacterControl : Component
 {
     public const float StartLockSeconds = 3f;
+    /// <summary>While the tutorial is unfinished blows may land this much later than the opening lock ends.</summary>
+    public const float TutorialHitDelay = 1f;
+    /// <summary>Damage added per level of strength (gloves plus half the power).</summary>
+    public const float DamagePerStrength = 4f;
+    public const float FullHealth = 100f;
+    /// <summary>A blow that leaves this much health or less opens the continue offer instead of a reaction.</summary>
+    public const float ContinueOfferHealth = 15f;
     public const float SlowMotionScale = 0.5f;
     public const float TimeScaleSmoothing = 2f;
+    /// <summary>How far back a punch pushes the camera; it eases back by itself.</summary>
+    public const float PunchCameraBump = 0.5f;
 
     public static CharacterControl? _instance;
 
@@ -57,7 +66,7 @@ public sealed partial class CharacterControl : Component
     {
         SetColliders(false, false);
         _self = GetComponentInChildren<Animator>();
-        playerhealthVal = 100f;
+        playerhealthVal = FullHealth;
         Invoke(nameof(StrengthStep), StartLockSeconds);
         takenSwipe = true;
         swipeTimeVal = Now + StartLockSeconds;
@@ -68,8 +77,8 @@ public sealed partial class CharacterControl : Component
     private void StrengthStep()
     {
         if (StaticVariables.tutoShown != "false") canHit = true;
-        else Invoke(nameof(AllowHits), 1f);
-        if (GameManager._instance != null) damage += 4 * GameManager._instance.currentStrength;
+        else Invoke(nameof(AllowHits), TutorialHitDelay);
+        if (GameManager._instance != null) damage += DamagePerStrength * GameManager._instance.currentStrength;
     }
 
     private void AllowHits() => canHit = true;
@@ -119,8 +128,8 @@ public sealed partial class CharacterControl : Component
         int shield = level?.currentShield ?? 0;
         if (shield != 0) hitDamage /= shield;
         playerhealthVal -= hitDamage;
-        if (level?._uiManager?.playerHealth is { } bar) bar.FillAmount = playerhealthVal / 100f;
-        if (playerhealthVal <= 15f)
+        if (level?._uiManager?.playerHealth is { } bar) bar.FillAmount = playerhealthVal / FullHealth;
+        if (playerhealthVal <= ContinueOfferHealth)
         {
             level?.Levelfaildvideo();
             return;
@@ -151,7 +160,7 @@ public sealed partial class CharacterControl : Component
     public void OnPunch()
     {
         if (StaticVariables.multiPlayerGame) return;
-        if (CameraEffect._instance != null) CameraEffect._instance.camDistanceVal += 0.5f;
+        if (CameraEffect._instance != null) CameraEffect._instance.camDistanceVal += PunchCameraBump;
     }
 
     public void StopCollider() => SetBodyCollider(false);

@@ -10,6 +10,8 @@ public partial class EnemyCharacter
     public const float FadeAfterFlyingKick = 4f;
     public const float FadeStepSeconds = 0.2f;
     public const int AchievementKnockOuts = 50;
+    /// <summary>How much farther than its fighting distance a knocked-out opponent falls back.</summary>
+    public const float KnockedOutStandOff = 0.8f;
 
     private static readonly Color FadeTint = new(0.5f, 0.5f, 0.5f);
     private readonly List<(Material Material, Color Color)> _fading = new();
@@ -50,7 +52,7 @@ public partial class EnemyCharacter
         var body = SceneObject.GetComponent<BoxCollider>();
         if (body != null) body.Enabled = false;
         Invoke(nameof(AfterDead), kick == (int)kicks.ToCenterPoint ? FadeAfterFlyingKick : FadeAfter);
-        target = new Vector3(TowardMySide(minDistancePlayer + 0.8f), y, z);
+        target = new Vector3(TowardMySide(minDistancePlayer + KnockedOutStandOff), y, z);
     }
 
     public static HitReaction ReactionTo(int kick) => kick switch

@@ -9,6 +9,8 @@ namespace KnockoutAlley.Fight;
 public partial class EnemyCharacter : Component
 {
     public const float StartHealth = 100f;
+    /// <summary>Where opponents wait while the tutorial is unfinished: close by, to be struck in training.</summary>
+    public const float TutorialWaitingDistance = 4f;
     public const string RunParameter = "Run";
     public const string BackRunParameter = "BackRun";
 
@@ -51,7 +53,7 @@ public partial class EnemyCharacter : Component
 
     protected override void Start()
     {
-        if (StaticVariables.tutoShown == "false") distance = 4f;
+        if (StaticVariables.tutoShown == "false") distance = TutorialWaitingDistance;
         var manager = EnemyManager._instance;
         weapon?.SceneObject.SetActive(weaponIsThere);
         if (weaponIsThere) selectedWeapon = World.Random.Range(0, 4);
