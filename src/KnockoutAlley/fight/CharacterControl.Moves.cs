@@ -27,7 +27,7 @@ public sealed partial class CharacterControl
         try
         {
             if (_state == playercharacterState.dead && canHit) return;
-            if (takenSwipe) return;
+            if (takenSwipe || FightIsHeld) return;
             bool inTutorial = StaticVariables.tutoShown == "false";
             if (inTutorial && TutorialManager.tutoDone) return;
 

@@ -93,18 +93,20 @@ public sealed partial class CharacterControl : Component
         Transform.Position = Rotations.MoveTowards(Transform.Position, target, speed * World.Time.DeltaTime);
     }
 
-    /// <summary>Holds time still under the pause, quit and story panels; otherwise eases slow motion back to 1.</summary>
+    /// <summary>Holds time still under the pause, quit, story and continue panels; otherwise eases slow motion back to 1.</summary>
     private void EaseTimeScale()
     {
         var clock = World.Time;
-        var hud = GameManager._instance?._uiManager;
-        if (hud != null && hud.HoldsTime)
+        if (FightIsHeld)
         {
             clock.TimeScale = 0f;
             return;
         }
         clock.TimeScale = GameMath.SmoothDamp(clock.TimeScale, 1f, ref tVelocity, TimeScaleSmoothing, clock.DeltaTime);
     }
+
+    /// <summary>A panel over the fight holds it: time stands still and gestures reach nobody.</summary>
+    private static bool FightIsHeld => GameManager._instance?._uiManager is { HoldsTime: true };
 
     private void PickOpponentInFront()
     {
@@ -120,14 +122,17 @@ public sealed partial class CharacterControl : Component
         if (opponent != null && opponent != manager.selectedEnemy) manager.selectedEnemy = opponent;
     }
 
-    /// <summary>Takes an opponent's blow; the jacket divides it. Near the end the continue offer opens.</summary>
+    /// <summary>
+    /// Takes an opponent's blow; the jacket divides it. Near the end the continue offer opens. Health stops
+    /// at 0: two fists landing together must not leave the fighter below nothing.
+    /// </summary>
     public void GotHit(int hitDamage)
     {
         if (_state == playercharacterState.dead) return;
         var level = GameManager._instance;
         int shield = level?.currentShield ?? 0;
         if (shield != 0) hitDamage /= shield;
-        playerhealthVal -= hitDamage;
+        playerhealthVal = MathF.Max(0f, playerhealthVal - hitDamage);
         if (level?._uiManager?.playerHealth is { } bar) bar.FillAmount = playerhealthVal / FullHealth;
         if (playerhealthVal <= ContinueOfferHealth)
         {

@@ -13,11 +13,16 @@ public sealed partial class GameManager
     public const string LeaderboardId = "leaderboard_best_fighter";
     public const string SkipLogLine = "Unlock this Level with some coins Here";
 
+    /// <summary>
+    /// The first of completion and failure decides the level; every later attempt at either does nothing,
+    /// so a quit during the last blow's knock-out cannot also pay the win, nor a late win undo a loss.
+    /// </summary>
+    public bool StillUndecided => _state == gameState.playing;
+
     /// <summary>No opponent is left: pays the fight, unlocks the next level, keeps the best stars.</summary>
     public void OnlevelComplete()
     {
-        // Paying twice would count the fight's coins twice.
-        if (_state == gameState.levelCompleted) return;
+        if (!StillUndecided) return;
         AudioManager.PlayOnCamera(AudioManager._instance?.levelCompleted);
         if (Buttons.myScript != null) Buttons.myScript.Is_ExitCanShow = false;
         _state = gameState.levelCompleted;
@@ -126,6 +131,7 @@ public sealed partial class GameManager
     /// <summary>The player gave up or quit: the fail page enters; the third failure of the newest level offers a skip.</summary>
     public void OnLevelFail()
     {
+        if (!StillUndecided) return;
         if (Buttons.myScript != null) Buttons.myScript.Is_ExitCanShow = false;
         AudioManager.PlayOnCamera(AudioManager._instance?.levelFial);
         LevelFailCount2++;

@@ -145,7 +145,7 @@ public sealed partial class GameManager : Component
     public void Levelfaildvideo()
     {
         var hud = _uiManager;
-        if (hud == null) return;
+        if (hud == null || !StillUndecided) return;
         hud.levelfailvideo?.SceneObject.SetActive(true);
         hud.playAreaUi?.SetActive(false);
     }

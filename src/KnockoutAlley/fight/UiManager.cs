@@ -40,9 +40,10 @@ public sealed class UiManager : Component
     private int _shownHits = -1;
     private int _shownTarget = -1;
 
-    /// <summary>The pause, quit or story panel is up: game time stands still.</summary>
+    /// <summary>The pause, quit, story or continue panel is up: game time stands still and gestures reach nobody.</summary>
     public bool HoldsTime =>
-        pauseUi is { ActiveInHierarchy: true } || exitUi is { ActiveInHierarchy: true } || storyUi is { ActiveInHierarchy: true };
+        pauseUi is { ActiveInHierarchy: true } || exitUi is { ActiveInHierarchy: true } || storyUi is { ActiveInHierarchy: true }
+        || levelfailvideo is { SceneObject.ActiveInHierarchy: true };
 
     protected override void OnDisable()
     {

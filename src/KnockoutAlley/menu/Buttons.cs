@@ -147,6 +147,8 @@ public sealed class Buttons : Component
     public void Videoclose()
     {
         UiManager.mee?.levelfailvideo?.SceneObject.SetActive(false);
+        // The offer held time; a beaten fighter no longer eases it back, so the fail page would never enter.
+        World.Time.TimeScale = 1f;
         GameManager._instance?.SendMessage("OnLevelFail");
         CharacterControl._instance?.Dead();
     }

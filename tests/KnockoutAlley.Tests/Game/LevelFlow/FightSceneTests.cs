@@ -120,8 +120,9 @@ public class FightSceneTests
         var (world, log) = Load("Theme1", 2, unlocked: 3);
         world.Tick();
         GameManager._instance!.OnLevelFail();
-        GameManager._instance.OnLevelFail();
-
+        world.Scenes.LoadScene("Theme1");
+        world.Tick();
+        GameManager._instance!.OnLevelFail();
         world.Scenes.LoadScene("Theme1");
         world.Tick();
         GameManager._instance!.OnLevelFail();

@@ -13,8 +13,10 @@ public class LevelFailTests
         var flow = new LevelFlowFixture(selectedLevel: level, unlockedLevels: unlocked);
 
         flow.Level.OnLevelFail();
+        flow.Replay();
         flow.Level.OnLevelFail();
         Assert.Equal(2, GameManager.LevelFailCount2);
+        flow.Replay();
         flow.Level.OnLevelFail();
 
         Assert.Equal(0, GameManager.LevelFailCount2);
@@ -30,13 +32,17 @@ public class LevelFailTests
     {
         var flow = new LevelFlowFixture(selectedLevel: 4, unlockedLevels: 5);
         flow.Level.OnLevelFail();
+        flow.Replay();
         flow.Level.OnLevelFail();
 
+        flow.Replay();
         flow.Level.OnlevelComplete();
         Assert.Equal(0, GameManager.LevelFailCount2);
         // Still the newest level, so only the count can hold the offer back.
         StaticVariables.unlockedLevels = 5;
+        flow.Replay();
         flow.Level.OnLevelFail();
+        flow.Replay();
         flow.Level.OnLevelFail();
 
         Assert.Equal(2, GameManager.LevelFailCount2);

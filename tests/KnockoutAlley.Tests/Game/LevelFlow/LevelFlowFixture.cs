@@ -65,6 +65,9 @@ internal sealed class LevelFlowFixture
         while (World.Time.Time < until) World.Tick();
     }
 
+    /// <summary>The level is played again: a new fight of it, not yet won or lost.</summary>
+    public void Replay() => Level._state = gameState.playing;
+
     public bool[] LitStars(Image?[] stars) => Array.ConvertAll(stars, s => s!.Enabled);
 
     /// <summary>The player lands blows: hits and score as the blows would count them.</summary>
