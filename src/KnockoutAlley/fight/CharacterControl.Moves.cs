@@ -37,6 +37,8 @@ public sealed partial class CharacterControl
             PerformMove(gesture);
             if (gesture is not (swipes.down or swipes.rightUp or swipes.leftUp or swipes.None) && _self != null)
             {
+                // A move cuts any duck short before its clip lowers the guard, so the guard drops here.
+                DropGuard();
                 _self.SetInteger("SelectedkickNumber", (int)selectedKick);
                 _self.SetTrigger("Hit");
             }

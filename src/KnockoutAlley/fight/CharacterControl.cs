@@ -168,6 +168,13 @@ public sealed partial class CharacterControl : Component
         if (CameraEffect._instance != null) CameraEffect._instance.camDistanceVal += PunchCameraBump;
     }
 
+    /// <summary>The guard is down: opponents' blows land again.</summary>
+    public void DropGuard()
+    {
+        Tag = ForAnimationEvent.PlayerTag;
+        StartCollider();
+    }
+
     public void StopCollider() => SetBodyCollider(false);
 
     public void StartCollider() => SetBodyCollider(true);

@@ -14,13 +14,7 @@ public sealed class ForAnimationEvent : Component
         if (fighter != null) fighter.Tag = BlockTag;
     }
 
-    public void OnColliderOn()
-    {
-        var fighter = CharacterControl._instance;
-        if (fighter == null) return;
-        fighter.Tag = PlayerTag;
-        fighter.StartCollider();
-    }
+    public void OnColliderOn() => CharacterControl._instance?.DropGuard();
 
     public void OnPunch() => CharacterControl._instance?.OnPunch();
 

@@ -83,6 +83,28 @@ public class FighterMoveTests
         Assert.Equal(ForAnimationEvent.PlayerTag, fighter.Tag);
     }
 
+    [Theory]
+    [InlineData(swipes.tapRight, 0.1f)]
+    [InlineData(swipes.tapLeft, 0.3f)]
+    [InlineData(swipes.right, 0.1f)]
+    [InlineData(swipes.up, 0.3f)]
+    public void A_move_that_cuts_a_duck_short_drops_the_guard(swipes attack, float after)
+    {
+        var fight = new FightFixture().Ready();
+        var fighter = fight.Fighter;
+        // The first duck of a fight locks nothing, so a blow can follow before it ends.
+        fighter.TakeInputSwipe(swipes.down);
+        fight.Run(after);
+        Assert.Equal(ForAnimationEvent.BlockTag, fighter.Tag);
+
+        fighter.TakeInputSwipe(attack);
+        Assert.Equal(ForAnimationEvent.PlayerTag, fighter.Tag);
+        fight.Run(2f);
+        Assert.Equal(ForAnimationEvent.PlayerTag, fighter.Tag);
+        fighter.GotHit(10);
+        Assert.Equal(90f, fighter.playerhealthVal);
+    }
+
     [Fact]
     public void A_landed_punch_frame_pushes_the_camera_impulse()
     {
