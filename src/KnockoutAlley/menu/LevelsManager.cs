@@ -27,6 +27,18 @@ public sealed class LevelsManager : Component
         }
     }
 
+    /// <summary>
+    /// A theme's scene always plays one of its own levels: the menu's choice when it lies in this theme,
+    /// otherwise (the scene entered directly) the theme's first level, so its row, caption and progress
+    /// are the theme's own.
+    /// </summary>
+    public static void EnterTheme(int theme)
+    {
+        StaticVariables.selectedThemeNumber = theme;
+        if (StaticVariables.selectedLevel / LevelsPerTheme != theme || StaticVariables.selectedLevel < 0)
+            StaticVariables.selectedLevel = theme * LevelsPerTheme;
+    }
+
     protected override void Start()
     {
         if (GameManager._instance != null) GameManager._instance._levelManager = this;

@@ -19,6 +19,8 @@ public static class FightSceneBuilder
 
     public static void Build(World world, FightScenePlan plan)
     {
+        // Before anything reads the level: the caption, the level row and the stored progress follow it.
+        LevelsManager.EnterTheme(plan.Theme);
         world.CreateObject("ProgressLoader").AddComponent<UnlockSetter>();
         plan.BuildArena(world);
         var fighter = PlayerFighter.Create(world, StartPoints[0]);

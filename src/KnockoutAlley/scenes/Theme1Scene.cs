@@ -10,7 +10,7 @@ public static class Theme1Scene
     /// <summary>The theme's first level, for a fight entered without the menu.</summary>
     public static levelsData DefaultRow => new() { target = 1, hits = 10, reward = 100, time = 45 };
 
-    public static readonly FightScenePlan Plan = new(BuildArena, LevelDataFile, DefaultRow);
+    public static readonly FightScenePlan Plan = new(0, BuildArena, LevelDataFile, DefaultRow);
 
     public static void Build(World world) => FightSceneBuilder.Build(world, Plan);
 

@@ -10,7 +10,7 @@ public static class Theme2Scene
     /// <summary>The theme's first level, for a fight entered without the menu.</summary>
     public static levelsData DefaultRow => new() { target = 4, hits = 32, reward = 220, time = 90 };
 
-    public static readonly FightScenePlan Plan = new(BuildArena, LevelDataFile, DefaultRow);
+    public static readonly FightScenePlan Plan = new(1, BuildArena, LevelDataFile, DefaultRow);
 
     public static void Build(World world) => FightSceneBuilder.Build(world, Plan);
 

@@ -10,7 +10,7 @@ public static class Theme3Scene
     /// <summary>The theme's first level, for a fight entered without the menu.</summary>
     public static levelsData DefaultRow => new() { target = 5, hits = 30, reward = 360, time = 105 };
 
-    public static readonly FightScenePlan Plan = new(BuildArena, LevelDataFile, DefaultRow);
+    public static readonly FightScenePlan Plan = new(2, BuildArena, LevelDataFile, DefaultRow);
 
     public static void Build(World world) => FightSceneBuilder.Build(world, Plan);
 

@@ -10,7 +10,7 @@ public static class Theme4Scene
     /// <summary>The theme's first level, for a fight entered without the menu.</summary>
     public static levelsData DefaultRow => new() { target = 7, hits = 35, reward = 520, time = 135 };
 
-    public static readonly FightScenePlan Plan = new(BuildArena, LevelDataFile, DefaultRow);
+    public static readonly FightScenePlan Plan = new(3, BuildArena, LevelDataFile, DefaultRow);
 
     public static void Build(World world) => FightSceneBuilder.Build(world, Plan);
 

@@ -9,7 +9,7 @@ public static partial class FightHud
     /// <summary>Where each star sits along the score bar: the share of the target hits that lights it.</summary>
     public static readonly float[] StarMarks = [0.2f, 0.6f, 0.9f];
 
-    public static readonly string[] ThemeTitles = ["THE BACK ALLEY", "THE UNDERGROUND GYM", "THE DOCKS AT DUSK", "THE ROOFTOP"];
+    public static readonly string[] ThemeTitles = ["THE BACK ALLEY", "THE DOCKS AT DUSK", "THE UNDERGROUND GYM", "THE ROOFTOP"];
 
     private static SceneObject BuildPlayArea(World world, Transform root, UiManager hud, Buttons buttons)
     {
@@ -69,7 +69,7 @@ public static partial class FightHud
     private static SceneObject?[] BuildStartCaptions(World world, Transform root)
     {
         var captions = new SceneObject?[ThemeTitles.Length];
-        int levelInTheme = StaticVariables.selectedLevel % 5 + 1;
+        int levelInTheme = LevelsManager.LevelInTheme + 1;
         for (int i = 0; i < captions.Length; i++)
         {
             var box = UiBuilder.Element(world, "StartCaption" + (i + 1), root, HudWidgets.Centre, new Vector2(0f, 150f), new Vector2(1000f, 150f));
