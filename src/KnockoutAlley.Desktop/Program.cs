@@ -16,7 +16,7 @@ public static class Program
     /// <summary>Parses the command line and runs the game; returns the process exit code.</summary>
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr, IGameDefinition game, Func<Log, IGameWindow>? windowFactory)
     {
-        var commandLine = new GameCommandLine(game.ProductName);
+        var commandLine = new GameCommandLine(game.ProductName, game.LevelCount);
         var parsed = commandLine.Parse(args);
         if (parsed.Action is HelpAction)
         {

@@ -29,6 +29,20 @@ public sealed class KnockoutAlleyGame : IGameDefinition
         .Add(MultiPlayerScene.Name, MultiPlayerScene.Build);
 
     public string StartScene => Theme1Scene.Name;
+
+    private static readonly string[] ThemeScenes = [Theme1Scene.Name, Theme2Scene.Name, Theme3Scene.Name, Theme4Scene.Name];
+
+    public int LevelCount => GameManager.LevelCount;
+
+    public string SceneOfLevel(int level) => ThemeScenes[level / LevelsManager.LevelsPerTheme];
+
+    /// <summary>What the menu leaves for a fight: the chosen level and theme, and the level table it reads the row from.</summary>
+    public void ChooseLevel(World world, int level)
+    {
+        StaticVariables.selectedLevel = level;
+        StaticVariables.selectedThemeNumber = level / LevelsManager.LevelsPerTheme;
+        StaticVariables._levelsData = LevelTable.Load(world);
+    }
     public IEnumerable<Type> StaticStateTypes => GameStaticState.Types;
 
     public void ResetStaticState() => GameStaticState.Reset();

@@ -18,6 +18,7 @@ internal sealed class GameCommandLine
         Description = "Start in this scene instead of the start-up scene.",
         HelpName = "NAME",
     };
+    private readonly Option<int?> _level;
     private readonly Option<double?> _seconds = new("--seconds")
     {
         Description = "Stop after this many seconds of simulated time (real time, not slowed or sped up by the game).",
@@ -67,11 +68,20 @@ internal sealed class GameCommandLine
         HelpName = "FILE",
     };
 
-    public GameCommandLine(string productName)
+    /// <param name="levelCount">how many levels --level chooses from; 0 when the game has none</param>
+    public GameCommandLine(string productName, int levelCount = 0)
     {
+        string range = levelCount > 0 ? $"a level index from 0 to {levelCount - 1}" : "a level index";
+        _level = new Option<int?>("--level")
+        {
+            Description = $"Start at this level ({range}) in the scene that plays it; with --scene, that scene must be the level's.",
+            HelpName = "INDEX",
+            CustomParser = result => ParseNumber(result, "--level", range,
+                (string text, out int value) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && (levelCount <= 0 || value < levelCount)),
+        };
         Command = new RootCommand($"{productName}. With no options it opens the game window.")
         {
-            _headless, _scene, _seconds, _script, _autoplay, _dump, _dataDir, _seed, _log, _screenshot, _settings,
+            _headless, _scene, _level, _seconds, _script, _autoplay, _dump, _dataDir, _seed, _log, _screenshot, _settings,
         };
         // The version is shown in the game itself; the options above are the whole command line.
         for (int i = Command.Options.Count - 1; i >= 0; i--)
@@ -100,6 +110,7 @@ internal sealed class GameCommandLine
         {
             Headless = result.GetValue(_headless),
             Scene = result.GetValue(_scene),
+            Level = result.GetValue(_level),
             Seconds = result.GetValue(_seconds),
             Script = scriptPath == null ? null : InputScript.Load(scriptPath),
             Autoplay = result.GetValue(_autoplay),

@@ -33,7 +33,7 @@ public sealed class GameRunner
     {
         if (options.Headless && options.ScreenshotPath != null)
             throw new HostingException("--screenshot saves the last drawn frame, and a --headless run draws none; drop one of the two.");
-        var sceneName = options.Scene ?? _game.StartScene;
+        var sceneName = StartScene(options);
         if (_game.Scenes.IndexOf(sceneName) < 0)
             throw new HostingException($"unknown scene '{sceneName}'; the scenes are: {string.Join(", ", _game.Scenes.Names)}");
 
@@ -62,6 +62,11 @@ public sealed class GameRunner
         try
         {
             _game.Configure(world, options.Settings);
+            if (options.Level is int level)
+            {
+                _game.ChooseLevel(world, level);
+                log.Info($"Level: {level}");
+            }
             var inputs = InputSources(options, world);
             world.Scenes.LoadScene(sceneName);
             if (window == null) RunHeadless(world, inputs, tickLimit);
@@ -78,6 +83,19 @@ public sealed class GameRunner
         if (window != null && options.ScreenshotPath != null) SaveScreenshot(window, options.ScreenshotPath);
         log.Info($"Stopped after {world.Time.TickCount} ticks.");
         return 0;
+    }
+
+    /// <summary>The asked-for scene, or the one that plays the asked-for level; a level and a scene must agree.</summary>
+    private string StartScene(RunOptions options)
+    {
+        if (options.Level is not int level) return options.Scene ?? _game.StartScene;
+        if (_game.LevelCount <= 0) throw new HostingException($"{_game.ProductName} has no levels; drop --level.");
+        if (level < 0 || level >= _game.LevelCount)
+            throw new HostingException($"--level needs a level index from 0 to {_game.LevelCount - 1}, not {level}.");
+        var scene = _game.SceneOfLevel(level);
+        if (options.Scene != null && options.Scene != scene)
+            throw new HostingException($"level index {level} is played in {scene}, not in {options.Scene}; name {scene} or leave --scene out.");
+        return scene;
     }
 
     private IGameWindow CreateWindow(Log log)

@@ -20,6 +20,17 @@ public interface IGameDefinition
     /// <summary>The scene a run starts in when none is asked for.</summary>
     string StartScene { get; }
 
+    /// <summary>How many levels --level chooses from (indices 0 to LevelCount − 1); 0 for a game without levels.</summary>
+    int LevelCount => 0;
+
+    /// <summary>The scene that plays a level index.</summary>
+    string SceneOfLevel(int level) => StartScene;
+
+    /// <summary>Makes a level index the one about to be played, as the game's own choice of a level would; called after <see cref="Configure"/>, before the first scene loads.</summary>
+    void ChooseLevel(World world, int level)
+    {
+    }
+
     /// <summary>Classes whose static fields the state snapshot lists under "statics".</summary>
     IEnumerable<Type> StaticStateTypes { get; }
 

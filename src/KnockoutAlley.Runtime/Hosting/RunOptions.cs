@@ -11,6 +11,9 @@ public sealed class RunOptions
     /// <summary>The scene to start in instead of the game's start scene.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>The level index to start at, in the scene that plays it (the game's own numbering).</summary>
+    public int? Level { get; init; }
+
     /// <summary>Stop after this many seconds of unscaled simulated time.</summary>
     public double? Seconds { get; init; }
 

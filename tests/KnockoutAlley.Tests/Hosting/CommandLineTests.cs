@@ -16,7 +16,7 @@ public sealed class CommandLineTests : IDisposable
         var settings = _folder.Write("services.json", """{ "lobby": "http://127.0.0.1:9000", "offline": true }""");
         var commandLine = new GameCommandLine("Tick Counter");
         var parsed = commandLine.Parse([
-            "--headless", "--scene", "Other", "--seconds", "2.5", "--script", script, "--dump", "out.json",
+            "--headless", "--scene", "Other", "--level", "7", "--seconds", "2.5", "--script", script, "--dump", "out.json",
             "--data-dir", "data", "--seed", "18446744073709551615", "--log", "run.log", "--screenshot", "last.png",
             "--settings", settings,
         ]);
@@ -26,6 +26,7 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.True(options.Headless);
         Assert.Equal("Other", options.Scene);
+        Assert.Equal(7, options.Level);
         Assert.Equal(2.5, options.Seconds);
         Assert.Equal(0.5, Assert.Single(options.Script!.Events).Time);
         Assert.Equal("out.json", options.DumpPath);
@@ -44,6 +45,7 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.False(options.Headless);
         Assert.Null(options.Scene);
+        Assert.Null(options.Level);
         Assert.Null(options.Seconds);
         Assert.Null(options.Seed);
         Assert.Null(options.Script);
@@ -58,7 +60,7 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.Equal(0, exit);
         var help = stdout.ToString();
-        string[] options = ["--headless", "--scene", "--seconds", "--script", "--dump", "--data-dir", "--seed", "--log", "--screenshot", "--settings", "--help"];
+        string[] options = ["--headless", "--scene", "--level", "--seconds", "--script", "--dump", "--data-dir", "--seed", "--log", "--screenshot", "--settings", "--help"];
         foreach (var line in help.Split('\n').Where(l => l.TrimStart().StartsWith('-')))
             Assert.Matches(@"--[a-z-]+( <[A-Z]+>)?\s{2,}\S", line);
         foreach (var option in options) Assert.Contains(option, help);
@@ -78,6 +80,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--bogus", "--bogus")]
     [InlineData("--headless|--screenshot|last.png", "--screenshot")]
     [InlineData("--scene|Nowhere", "unknown scene 'Nowhere'; the scenes are: Counter, Other")]
+    [InlineData("--level|1.5", "--level needs a level index, not '1.5'")]
+    [InlineData("--level|3", "Tick Counter has no levels; drop --level.")]
     [InlineData("--script|{dir}/missing.txt", "missing.txt")]
     [InlineData("--script|{dir}/broken.txt", "broken.txt:2: unknown event 'jump'")]
     [InlineData("--settings|{dir}/missing.json", "missing.json")]
