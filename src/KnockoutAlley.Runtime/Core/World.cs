@@ -17,7 +17,8 @@ namespace KnockoutAlley.Runtime.Core;
 ///   8. LateUpdate;
 ///   9. tweens;
 ///  10. objects destroyed during the tick (or whose delayed destruction is due) are removed;
-///  11. a scene load asked for during the tick is carried out.
+///  11. a scene load asked for during the tick is carried out;
+///  12. the stored preferences changed during the tick are committed, in one durable write.
 /// </summary>
 public sealed class World
 {
@@ -96,6 +97,7 @@ public sealed class World
             IsTicking = false;
         }
         Scenes.EndOfTick();
+        Platform.Prefs.Commit();
     }
 
     public SceneObject CreateObject(string name, Transform? parent = null)

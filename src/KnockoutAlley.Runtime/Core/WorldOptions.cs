@@ -11,6 +11,9 @@ public sealed class WorldOptions
     /// <summary>The persistent data folder (stored preferences live in it); null keeps everything in memory.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>Watches every durable write of stored preferences; tests stop or fail writes through it.</summary>
+    public DurableWriteHook? DurableWriteHook { get; init; }
+
     /// <summary>The packaged assets folder the game reads its data files from.</summary>
     public string AssetsFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
 

@@ -79,6 +79,7 @@ public sealed class GameRunner
         }
 
         world.NotifyQuit();
+        world.Platform.Prefs.Commit();
         if (options.DumpPath != null) StateSnapshot.WriteFile(options.DumpPath, world, _game.StaticStateTypes);
         if (window != null && options.ScreenshotPath != null) SaveScreenshot(window, options.ScreenshotPath);
         log.Info($"Stopped after {world.Time.TickCount} ticks.");

@@ -5,7 +5,7 @@ public sealed class PlatformServices
 {
     internal PlatformServices(World world, WorldOptions options)
     {
-        Prefs = new StoredPreferences(options.DataFolder, world.Log);
+        Prefs = new StoredPreferences(options.DataFolder, world.Log, options.DurableWriteHook);
         Web = options.WebClient ?? new OfflineWebClient();
         Resources = new TextResources(options.AssetsFolder, world.Log);
         Device = new DeviceInfo(options);

@@ -10,20 +10,51 @@ internal static class DurableFile
 {
     public static string TempPathFor(string path) => path + ".tmp";
 
-    /// <summary>Writes <paramref name="contents"/> to <paramref name="path"/>; the file it replaces becomes <paramref name="backupPath"/>.</summary>
-    public static void Replace(string path, string backupPath, byte[] contents)
+    /// <summary>
+    /// Writes <paramref name="contents"/> to <paramref name="path"/>; the file it replaces becomes
+    /// <paramref name="backupPath"/> (none is kept when it is null). A failed write leaves the old file as it was.
+    /// </summary>
+    public static void Replace(string path, string? backupPath, byte[] contents, DurableWriteHook? hook = null)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
         var temp = TempPathFor(path);
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        hook?.Invoke(DurableWriteStep.Starting, path);
+        try
         {
-            stream.Write(contents);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(contents);
+                stream.Flush(flushToDisk: true);
+            }
+            hook?.Invoke(DurableWriteStep.TempWritten, path);
         }
-        if (File.Exists(path)) File.Move(path, backupPath, overwrite: true);
+        catch
+        {
+            // A half-written temp file on a full disk only takes the room the next try needs.
+            TryDelete(temp);
+            throw;
+        }
+        if (backupPath != null && File.Exists(path))
+        {
+            File.Move(path, backupPath, overwrite: true);
+            hook?.Invoke(DurableWriteStep.OldKeptAsBackup, path);
+        }
         File.Move(temp, path, overwrite: true);
         SyncFolder(folder);
+        hook?.Invoke(DurableWriteStep.Replaced, path);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The next load removes a stray temp file.
+        }
     }
 
     /// <summary>Makes renames inside the folder survive a power cut; Windows commits them with the file.</summary>

@@ -12,11 +12,13 @@ internal sealed class PreferencesFile
     public const string FileName = "prefs.json";
 
     private readonly Log _log;
+    private readonly DurableWriteHook? _writeHook;
     private bool _lastSaveFailed;
 
-    public PreferencesFile(string dataFolder, Log log)
+    public PreferencesFile(string dataFolder, Log log, DurableWriteHook? writeHook = null)
     {
         _log = log;
+        _writeHook = writeHook;
         FilePath = Path.Combine(Path.GetFullPath(dataFolder), FileName);
         BackupPath = FilePath + ".bak";
     }
@@ -40,18 +42,36 @@ internal sealed class PreferencesFile
         return new Dictionary<string, object>(StringComparer.Ordinal);
     }
 
-    public void Save(IReadOnlyList<KeyValuePair<string, object>> values)
+    /// <summary>Replaces the file with <paramref name="values"/>; false when the disk refused (logged once per run of failures).</summary>
+    public bool Save(IReadOnlyList<KeyValuePair<string, object>> values)
     {
         try
         {
-            DurableFile.Replace(FilePath, BackupPath, PreferencesFormat.Write(values));
+            DurableFile.Replace(FilePath, BackupPath, PreferencesFormat.Write(values), _writeHook);
+            if (_lastSaveFailed) _log.Info($"Stored preferences saved to {FilePath} again.");
             _lastSaveFailed = false;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // One line per run of failures, not one per change, while the disk stays unwritable.
-            if (!_lastSaveFailed) _log.Error($"Could not save stored preferences to {FilePath}: {e.Message}");
+            // One line per run of failures, not one per tick, while the disk stays unwritable.
+            if (!_lastSaveFailed) _log.Error($"Could not save stored preferences to {FilePath} (kept in memory, the last good file stays): {e.Message}");
             _lastSaveFailed = true;
+            return false;
+        }
+    }
+
+    public void KeepCopyAside(IReadOnlyList<KeyValuePair<string, object>> values, string label)
+    {
+        var aside = FreeName($"{FilePath}.{label}-{Stamp()}");
+        try
+        {
+            DurableFile.Replace(aside, null, PreferencesFormat.Write(values), _writeHook);
+            _log.Warning($"Stored preferences copied to {aside} before {label} values go over them.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Could not copy stored preferences to {aside}: {e.Message}");
         }
     }
 
@@ -87,9 +107,7 @@ internal sealed class PreferencesFile
 
     private void MoveAside(string path, string reason)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{path}.broken-{stamp}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.broken-{stamp}-{n}";
+        var aside = FreeName($"{path}.broken-{Stamp()}");
         try
         {
             File.Move(path, aside);
@@ -99,5 +117,14 @@ internal sealed class PreferencesFile
         {
             _log.Error($"Stored preferences file {path} could not be read ({reason}) nor moved aside: {e.Message}");
         }
+    }
+
+    private static string Stamp() => DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+
+    private static string FreeName(string wanted)
+    {
+        var name = wanted;
+        for (int n = 2; File.Exists(name); n++) name = $"{wanted}-{n}";
+        return name;
     }
 }

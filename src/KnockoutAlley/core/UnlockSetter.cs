@@ -20,23 +20,38 @@ public sealed class UnlockSetter : Component
         LoadProgress(prefs);
     }
 
+    /// <summary>
+    /// The values land together in the tick's one commit. A store that lost only its marker still holds a
+    /// player's coins and levels: it is copied aside first, and every value present with its type is kept.
+    /// </summary>
     private static void StoreFirstRunValues(StoredPreferences prefs)
     {
+        if (prefs.Count > 0) prefs.KeepCopyAside("first-run");
         prefs.SetString(nameof(playerprefsStrings.unlockedStars), AllZeroStars);
-        prefs.SetInt(nameof(playerprefsStrings.unlockedLevls), 1);
-        prefs.SetString(nameof(playerprefsStrings.unlockedJackets), "10000");
-        prefs.SetString(nameof(playerprefsStrings.unlockedGlouses), "00000");
-        prefs.SetString(nameof(playerprefsStrings.unlockedStrength), "00000");
-        prefs.SetString(nameof(playerprefsStrings.unlockedTatoos), "00000");
-        prefs.SetInt(nameof(playerprefsStrings.totalScore), 0);
-        prefs.SetInt(nameof(playerprefsStrings.currentSelectedGlouse), 0);
-        prefs.SetInt(nameof(playerprefsStrings.currentSelectedJacket), 0);
-        prefs.SetInt(nameof(playerprefsStrings.currentSelectedTatoo), 5);
-        prefs.SetInt(nameof(playerprefsStrings.currentSelectedPower), 0);
-        prefs.SetString(nameof(playerprefsStrings.tutoComplete), "false");
-        prefs.SetString("IntroTextShown", "false");
-        prefs.SetInt(nameof(playerprefsStrings.normalEnemyDeadCount), 0);
-        prefs.SetInt(nameof(playerprefsStrings.FatEnemyDeadCount), 0);
+        KeepOrSet(prefs, nameof(playerprefsStrings.unlockedLevls), 1);
+        KeepOrSet(prefs, nameof(playerprefsStrings.unlockedJackets), "10000");
+        KeepOrSet(prefs, nameof(playerprefsStrings.unlockedGlouses), "00000");
+        KeepOrSet(prefs, nameof(playerprefsStrings.unlockedStrength), "00000");
+        KeepOrSet(prefs, nameof(playerprefsStrings.unlockedTatoos), "00000");
+        KeepOrSet(prefs, nameof(playerprefsStrings.totalScore), 0);
+        KeepOrSet(prefs, nameof(playerprefsStrings.currentSelectedGlouse), 0);
+        KeepOrSet(prefs, nameof(playerprefsStrings.currentSelectedJacket), 0);
+        KeepOrSet(prefs, nameof(playerprefsStrings.currentSelectedTatoo), 5);
+        KeepOrSet(prefs, nameof(playerprefsStrings.currentSelectedPower), 0);
+        KeepOrSet(prefs, nameof(playerprefsStrings.tutoComplete), "false");
+        KeepOrSet(prefs, "IntroTextShown", "false");
+        KeepOrSet(prefs, nameof(playerprefsStrings.normalEnemyDeadCount), 0);
+        KeepOrSet(prefs, nameof(playerprefsStrings.FatEnemyDeadCount), 0);
+    }
+
+    private static void KeepOrSet(StoredPreferences prefs, string key, int value)
+    {
+        if (!prefs.HasInt(key)) prefs.SetInt(key, value);
+    }
+
+    private static void KeepOrSet(StoredPreferences prefs, string key, string value)
+    {
+        if (!prefs.HasString(key)) prefs.SetString(key, value);
     }
 
     private static void LoadProgress(StoredPreferences prefs)

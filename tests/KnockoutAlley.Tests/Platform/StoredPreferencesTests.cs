@@ -26,6 +26,7 @@ public sealed class StoredPreferencesTests : IDisposable
         prefs.SetFloat("Record", float.PositiveInfinity);
         prefs.SetInt("Gone", 1);
         prefs.DeleteKey("Gone");
+        prefs.Commit();
 
         var reloaded = Open();
 
@@ -43,7 +44,9 @@ public sealed class StoredPreferencesTests : IDisposable
     {
         var prefs = Open();
         prefs.SetInt("Coins", 5);
+        prefs.Commit();
         prefs.DeleteAll();
+        prefs.Commit();
 
         Assert.Empty(Open().Snapshot());
     }
@@ -78,7 +81,9 @@ public sealed class StoredPreferencesTests : IDisposable
     {
         var prefs = Open();
         prefs.SetInt("Coins", 1);
+        prefs.Commit();
         prefs.SetInt("Coins", 2);
+        prefs.Commit();
         if (damagedContents == null) File.Delete(PrefsFile);
         else File.WriteAllText(PrefsFile, damagedContents);
 
@@ -97,6 +102,7 @@ public sealed class StoredPreferencesTests : IDisposable
         Assert.Contains(_sink.Messages, m => m.StartsWith($"Stored preferences file {PrefsFile} could not be read"));
 
         reloaded.SetInt("Coins", 3);
+        reloaded.Commit();
         Assert.Equal(3, Open().GetInt("Coins"));
         Assert.Equal(damagedContents, File.ReadAllText(_folder.File(aside[0])));
     }
@@ -119,7 +125,9 @@ public sealed class StoredPreferencesTests : IDisposable
     [Fact]
     public void A_stray_temp_file_from_a_cut_off_write_is_ignored_and_removed()
     {
-        Open().SetString("Name", "kept");
+        var first = Open();
+        first.SetString("Name", "kept");
+        first.Commit();
         File.WriteAllText(_folder.File("prefs.json.tmp"), "{\"format\":1,\"values\":{\"Name\":{\"type\":\"str");
 
         var prefs = Open();
@@ -135,8 +143,77 @@ public sealed class StoredPreferencesTests : IDisposable
         var prefs = Open();
         prefs.DeleteKey("Nothing");
         prefs.DeleteAll();
+        prefs.Commit();
 
         Assert.Empty(_folder.Names());
         Assert.Empty(_sink.Lines);
+    }
+
+    [Fact]
+    public void The_changes_before_a_commit_land_together_in_one_durable_write()
+    {
+        var steps = new List<DurableWriteStep>();
+        var prefs = new StoredPreferences(_folder.Path, _log, (step, _) => steps.Add(step));
+        prefs.SetString("unlockedStars", "00000000000000000000");
+        prefs.SetInt("unlockedLevls", 1);
+        prefs.SetInt("totalScore", 0);
+
+        Assert.Empty(_folder.Names());
+        prefs.Commit();
+        prefs.Commit();
+
+        Assert.Equal([DurableWriteStep.Starting, DurableWriteStep.TempWritten, DurableWriteStep.Replaced], steps);
+        Assert.Equal(3, Open().Count);
+    }
+
+    [Fact]
+    public void A_full_disk_keeps_the_last_good_file_and_the_values_until_a_later_commit_writes_them()
+    {
+        bool diskFull = false;
+        var prefs = new StoredPreferences(_folder.Path, _log, (step, _) =>
+        {
+            if (diskFull && step == DurableWriteStep.TempWritten) throw new IOException("No space left on device");
+        });
+        prefs.SetInt("totalScore", 100);
+        prefs.Commit();
+        var goodFile = File.ReadAllBytes(PrefsFile);
+
+        diskFull = true;
+        prefs.SetInt("totalScore", 250);
+        prefs.Commit();
+        prefs.SetInt("unlockedLevls", 2);
+        prefs.Commit();
+
+        Assert.Equal(goodFile, File.ReadAllBytes(PrefsFile));
+        Assert.Equal(["prefs.json"], _folder.Names());
+        Assert.Equal(250, prefs.GetInt("totalScore"));
+        Assert.True(prefs.HasUncommittedChanges);
+        Assert.Single(_sink.Messages, m => m.StartsWith("Could not save stored preferences") && m.EndsWith("No space left on device"));
+
+        diskFull = false;
+        prefs.Commit();
+
+        var reloaded = Open();
+        Assert.Equal(250, reloaded.GetInt("totalScore"));
+        Assert.Equal(2, reloaded.GetInt("unlockedLevls"));
+        Assert.False(prefs.HasUncommittedChanges);
+    }
+
+    [Fact]
+    public void A_copy_aside_keeps_the_values_as_they_were_in_a_file_of_its_own()
+    {
+        var prefs = Open();
+        prefs.SetInt("totalScore", 5000);
+        prefs.Commit();
+
+        prefs.KeepCopyAside("first-run");
+        prefs.SetInt("totalScore", 0);
+        prefs.Commit();
+
+        var aside = Assert.Single(_folder.Names(), n => n.StartsWith("prefs.json.first-run-"));
+        Assert.Equal(0, Open().GetInt("totalScore"));
+        File.Copy(_folder.File(aside), PrefsFile, overwrite: true);
+        Assert.Equal(5000, Open().GetInt("totalScore"));
+        Assert.Contains(_sink.Messages, m => m.StartsWith("Stored preferences copied to ") && m.Contains(aside));
     }
 }

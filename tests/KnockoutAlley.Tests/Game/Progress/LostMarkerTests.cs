@@ -1,0 +1,50 @@
+using KnockoutAlley.Tests.Platform;
+
+namespace KnockoutAlley.Tests.Game.Progress;
+
+/// <summary>A readable file that lost its "already set up" marker still holds a player's progress.</summary>
+[Collection(GameCollection.Name)]
+public class LostMarkerTests
+{
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{\"type\":\"string\",\"value\":\"\"}")]
+    [InlineData("{\"type\":\"int\",\"value\":3}")]
+    public void First_run_values_fill_in_around_the_progress_and_the_file_is_copied_aside_first(string? marker)
+    {
+        using var data = new TempFolder();
+        var markerEntry = marker == null ? "" : $"\"unlockedStars\":{marker},";
+        var original = "{\"format\":1,\"values\":{" + markerEntry +
+            "\"totalScore\":{\"type\":\"int\",\"value\":5000},\"unlockedLevls\":{\"type\":\"int\",\"value\":2}," +
+            "\"tutoComplete\":{\"type\":\"string\",\"value\":\"true\"}}}";
+        File.WriteAllText(data.File("prefs.json"), original);
+
+        var game = new SavedGame(data.Path);
+        game.World.Tick();
+
+        Assert.Equal(5000, StaticVariables.totalScore);
+        Assert.Equal(2, StaticVariables.unlockedLevels);
+        Assert.Equal("true", StaticVariables.tutoShown);
+        Assert.Equal(UnlockSetter.AllZeroStars, StaticVariables.unlockedStars);
+        Assert.Equal(5, StaticVariables.currenttattoo);
+        Assert.Equal("10000", StaticVariables.unlockedJackets);
+        var aside = Assert.Single(data.Names(), n => n.StartsWith("prefs.json.first-run-"));
+        Assert.Equal(5000, new StoredPreferences(data.Path, new Log()).GetInt("totalScore"));
+        File.Copy(data.File(aside), data.File("prefs.json"), overwrite: true);
+        var copy = new StoredPreferences(data.Path, new Log());
+        Assert.Equal(5000, copy.GetInt("totalScore"));
+        Assert.Equal(2, copy.GetInt("unlockedLevls"));
+        Assert.Equal(marker == null ? 3 : 4, copy.Count);
+        Assert.Contains(game.Log.Messages, m => m.StartsWith("Stored preferences copied to ") && m.EndsWith(" before first-run values go over them."));
+    }
+
+    [Fact]
+    public void A_new_device_gets_its_first_run_values_without_a_copy()
+    {
+        using var data = new TempFolder();
+
+        _ = new SavedGame(data.Path);
+
+        Assert.Equal(["prefs.json"], data.Names());
+    }
+}
