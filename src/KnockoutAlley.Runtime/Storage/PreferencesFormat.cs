@@ -9,6 +9,7 @@ namespace KnockoutAlley.Runtime.Storage;
 internal static class PreferencesFormat
 {
     private const int Version = 1;
+    private static readonly byte[] Utf8ByteOrderMark = [0xEF, 0xBB, 0xBF];
 
     public static byte[] Write(IReadOnlyList<KeyValuePair<string, object>> values)
     {
@@ -49,7 +50,10 @@ internal static class PreferencesFormat
     /// <summary>Reads a whole file; any flaw in it makes it unreadable, with the reason in the exception.</summary>
     public static Dictionary<string, object> Read(byte[] contents)
     {
-        using var document = JsonDocument.Parse(contents);
+        // An editor may save the file with a UTF-8 byte-order mark; the JSON reader does not take one.
+        var json = contents.AsMemory();
+        if (json.Span.StartsWith(Utf8ByteOrderMark)) json = json[Utf8ByteOrderMark.Length..];
+        using var document = JsonDocument.Parse(json);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the file is not a JSON object");
         if (!root.TryGetProperty("format", out var format) || !format.TryGetInt32(out int version) || version != Version)

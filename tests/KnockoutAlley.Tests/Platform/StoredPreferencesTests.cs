@@ -167,6 +167,16 @@ public sealed class StoredPreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_starts_with_a_byte_order_mark_reads()
+    {
+        File.WriteAllBytes(PrefsFile, [0xEF, 0xBB, 0xBF, .. "{\"format\":1,\"values\":{\"totalScore\":{\"type\":\"int\",\"value\":5000}}}"u8]);
+
+        Assert.Equal(5000, Open().GetInt("totalScore"));
+        Assert.Empty(_sink.Lines);
+        Assert.Equal(["prefs.json"], _folder.Names());
+    }
+
+    [Fact]
     public void A_full_disk_keeps_the_last_good_file_and_the_values_until_a_later_commit_writes_them()
     {
         bool diskFull = false;
