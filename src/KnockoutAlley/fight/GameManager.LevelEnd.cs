@@ -31,7 +31,7 @@ public sealed partial class GameManager
         var prefs = World.Platform.Prefs;
         string coinsKey = nameof(playerprefsStrings.totalScore);
         string bestKey = nameof(playerprefsStrings.BestScore);
-        int total = prefs.GetInt(coinsKey) + currentScore + reward;
+        int total = CoinBalance.Add(prefs.GetInt(coinsKey), currentScore, reward);
         prefs.SetInt(coinsKey, total);
         if (prefs.GetInt(bestKey) < prefs.GetInt(coinsKey)) prefs.SetInt(bestKey, total);
 
