@@ -11,7 +11,10 @@ namespace KnockoutAlley.Runtime.Tweens;
 public sealed class TweenEngine
 {
     private readonly World _world;
-    private readonly List<Tween> _tweens = new();
+    private readonly List<TweenRun> _tweens = new();
+    // Runs of stopped tweens, reused by the next ones so a warm engine starts tweens without allocating.
+    private readonly Stack<TweenRun> _spare = new();
+    private int _made;
 
     internal TweenEngine(World world) => _world = world;
 
@@ -53,12 +56,11 @@ public sealed class TweenEngine
     {
         if (target == null) return NotStarted("Fade", "no target");
         var component = target as Component;
-        var tween = new Tween(TweenChannel.Alpha, Checked(options), Vector3.Zero, new Vector3(toAlpha, 0f, 0f), fadeable: target)
-        {
-            Key = target,
-            BoundTo = boundTo ?? component?.SceneObject,
-            BoundComponent = component,
-        };
+        var tween = Take();
+        tween.Reset(TweenChannel.Alpha, Checked(options), Vector3.Zero, new Vector3(toAlpha, 0f, 0f), fadeable: target);
+        tween.Key = target;
+        tween.BoundTo = boundTo ?? component?.SceneObject;
+        tween.BoundComponent = component;
         return Launch(tween);
     }
 
@@ -70,29 +72,17 @@ public sealed class TweenEngine
     public Tween Value(float from, float to, Action<float> onUpdate, TweenOptions? options = null, object? owner = null, string? id = null)
     {
         if (onUpdate == null) return NotStarted("Value", "no update callback");
-        var component = owner as Component;
-        var tween = new Tween(TweenChannel.FloatValue, Checked(options), new Vector3(from, 0f, 0f), new Vector3(to, 0f, 0f), onFloat: onUpdate)
-        {
-            Key = owner,
-            Id = id,
-            BoundTo = owner as SceneObject ?? component?.SceneObject,
-            BoundComponent = component,
-        };
-        return Launch(tween);
+        var tween = Take();
+        tween.Reset(TweenChannel.FloatValue, Checked(options), new Vector3(from, 0f, 0f), new Vector3(to, 0f, 0f), onFloat: onUpdate);
+        return LaunchOwned(tween, owner, id);
     }
 
     public Tween Value(Vector3 from, Vector3 to, Action<Vector3> onUpdate, TweenOptions? options = null, object? owner = null, string? id = null)
     {
         if (onUpdate == null) return NotStarted("Value", "no update callback");
-        var component = owner as Component;
-        var tween = new Tween(TweenChannel.VectorValue, Checked(options), from, to, onVector: onUpdate)
-        {
-            Key = owner,
-            Id = id,
-            BoundTo = owner as SceneObject ?? component?.SceneObject,
-            BoundComponent = component,
-        };
-        return Launch(tween);
+        var tween = Take();
+        tween.Reset(TweenChannel.VectorValue, Checked(options), from, to, onVector: onUpdate);
+        return LaunchOwned(tween, owner, id);
     }
 
     /// <summary>Stops every tween bound to the object, without completion callbacks.</summary>
@@ -146,7 +136,7 @@ public sealed class TweenEngine
         RemoveStopped();
     }
 
-    private void Complete(Tween tween)
+    private void Complete(TweenRun tween)
     {
         if (tween.OnComplete == null) return;
         try
@@ -163,35 +153,64 @@ public sealed class TweenEngine
     {
         int kept = 0;
         for (int i = 0; i < _tweens.Count; i++)
-            if (_tweens[i].IsRunning) _tweens[kept++] = _tweens[i];
+        {
+            var tween = _tweens[i];
+            if (tween.IsRunning) _tweens[kept++] = tween;
+            else
+            {
+                tween.Release();
+                _spare.Push(tween);
+            }
+        }
         _tweens.RemoveRange(kept, _tweens.Count - kept);
     }
 
     private Tween StartOn(SceneObject target, TweenChannel channel, Vector3 to, TweenOptions options, bool relative)
     {
         if (target == null) return NotStarted(channel.ToString(), "no target");
-        var tween = new Tween(channel, Checked(options), Vector3.Zero, to, target: target, relative: relative)
-        {
-            Key = target,
-            BoundTo = target,
-        };
+        var tween = Take();
+        tween.Reset(channel, Checked(options), Vector3.Zero, to, target: target, relative: relative);
+        tween.Key = target;
+        tween.BoundTo = target;
         return Launch(tween);
     }
 
-    private Tween Launch(Tween tween)
+    private TweenRun Take()
     {
-        if (tween.OwnerGone)
-        {
-            tween.Cancel();
-            return tween;
-        }
-        if (tween.Key != null) TakeOverFrom(tween);
-        tween.BeginIfUndelayed();
-        _tweens.Add(tween);
-        return tween;
+        if (_spare.Count > 0) return _spare.Pop();
+        // Room for every run there is, so putting them back never grows the stack.
+        _spare.EnsureCapacity(++_made);
+        return new TweenRun();
     }
 
-    private void TakeOverFrom(Tween newer)
+    private Tween LaunchOwned(TweenRun tween, object? owner, string? id)
+    {
+        var component = owner as Component;
+        tween.Key = owner;
+        tween.Id = id;
+        tween.BoundTo = owner as SceneObject ?? component?.SceneObject;
+        tween.BoundComponent = component;
+        return Launch(tween);
+    }
+
+    /// <summary>
+    /// Adds the run to the list even when its owner is already gone, stopped, so the end of the next step
+    /// puts it back among the spare ones.
+    /// </summary>
+    private Tween Launch(TweenRun tween)
+    {
+        var handle = new Tween(tween);
+        if (tween.OwnerGone) tween.Cancel();
+        else
+        {
+            if (tween.Key != null) TakeOverFrom(tween);
+            tween.BeginIfUndelayed();
+        }
+        _tweens.Add(tween);
+        return handle;
+    }
+
+    private void TakeOverFrom(TweenRun newer)
     {
         int group = TweenChannels.Group(newer.Channel);
         foreach (var tween in _tweens)
@@ -218,8 +237,6 @@ public sealed class TweenEngine
     private Tween NotStarted(string kind, string reason)
     {
         _world.Log.Warning($"{kind} tween not started: {reason}.");
-        var tween = new Tween(TweenChannel.FloatValue, TweenOptions.Defaults, Vector3.Zero, Vector3.Zero);
-        tween.Cancel();
-        return tween;
+        return default;
     }
 }

@@ -10,7 +10,7 @@ namespace KnockoutAlley.Motion;
 internal sealed class MoveFromMotion
 {
     private SceneObject? _target;
-    private Tween? _slide;
+    private Tween _slide;
     private Vector3 _home;
 
     public Tween PlayFromY(SceneObject target, float localY, TweenOptions options)

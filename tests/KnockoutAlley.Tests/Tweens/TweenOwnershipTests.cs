@@ -102,6 +102,29 @@ public class TweenOwnershipTests
     }
 
     [Fact]
+    public void A_handle_kept_after_its_tween_ended_leaves_later_tweens_alone()
+    {
+        var f = new TweenFixture();
+        var other = f.World.CreateObject("Other");
+        var done = f.Tweens.Move(f.Box, Vector3.One, Linear(0.25f));
+        var cancelled = f.Tweens.Scale(f.Box, Vector3.One * 2f, Linear(1f));
+        cancelled.Cancel();
+        f.Ticks(30);
+
+        // Started after both ended, so they reuse what the engine kept of them.
+        var moving = f.Tweens.Move(other, Vector3.One, Linear(1f));
+        var growing = f.Tweens.Scale(other, Vector3.One * 2f, Linear(1f));
+        done.Cancel();
+        cancelled.Cancel();
+        f.Ticks(60);
+
+        Assert.False(done.IsRunning || cancelled.IsRunning);
+        Assert.Equal(Vector3.One, other.Transform.LocalPosition);
+        Assert.Equal(Vector3.One * 2f, other.Transform.LocalScale);
+        Assert.False(moving.IsRunning || growing.IsRunning);
+    }
+
+    [Fact]
     public void A_completion_callback_may_start_and_cancel_tweens()
     {
         var f = new TweenFixture();
@@ -123,7 +146,7 @@ public class TweenOwnershipTests
         f.Ticks(30);
 
         Assert.NotNull(back);
-        Assert.False(back.IsRunning);
+        Assert.False(back.Value.IsRunning);
         Assert.Equal(Vector3.Zero, f.Box.Transform.LocalPosition);
     }
 

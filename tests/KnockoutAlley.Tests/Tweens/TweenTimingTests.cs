@@ -110,12 +110,12 @@ public class TweenTimingTests
     {
         var f = new TweenFixture();
         var seen = new List<Vector3>();
-        Tween? tween = null;
+        var tween = default(Tween);
         tween = f.Tweens.Scale(f.Box, Vector3.One * 2f, TweenOptions.Over(0.5f) with
         {
             OnComplete = () =>
             {
-                Assert.False(tween!.IsRunning);
+                Assert.False(tween.IsRunning);
                 seen.Add(f.Box.Transform.LocalScale);
             },
         });
