@@ -30,6 +30,13 @@ public sealed class World
     private readonly List<Component> _deferredActivation = new();
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
+    // What one pass of the destruction loop works through, kept so a destroy allocates nothing.
+    private readonly List<SceneObject> _destroyBatch = new();
+    private readonly List<Component> _componentDestroyBatch = new();
+
+    // Scratch for destroying a hierarchy without allocating (see SceneObject.DestroyNow).
+    internal List<Transform> DestroyedChildren { get; } = new(64);
+    internal List<Component> DestroyedComponents { get; } = new(64);
     private readonly List<(SceneObject Target, double Due)> _delayedDestroys = new();
     private int _constructionDepth;
 
@@ -300,12 +307,14 @@ public sealed class World
         // Destroying can destroy more (OnDestroy of one object may remove another); loop until quiet.
         while (_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0)
         {
-            var components = _componentDestroyQueue.ToArray();
+            _componentDestroyBatch.Clear();
+            _componentDestroyBatch.AddRange(_componentDestroyQueue);
             _componentDestroyQueue.Clear();
-            foreach (var component in components) DestroyComponentNow(component);
-            var objects = _destroyQueue.ToArray();
+            foreach (var component in _componentDestroyBatch) DestroyComponentNow(component);
+            _destroyBatch.Clear();
+            _destroyBatch.AddRange(_destroyQueue);
             _destroyQueue.Clear();
-            foreach (var obj in objects) if (!obj.IsDestroyed) obj.DestroyNow();
+            foreach (var obj in _destroyBatch) if (!obj.IsDestroyed) obj.DestroyNow();
         }
     }
 

@@ -93,9 +93,10 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -108,11 +109,17 @@ public sealed class SceneObject
         return results;
     }
 
+    /// <summary>Adds the components to a list the caller keeps, so a repeated search allocates nothing.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+        => CollectInChildren(results, includeInactive);
+
     private void CollectInChildren<T>(List<T> results, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         GetComponents(results);
-        foreach (var child in Transform.Children) child.SceneObject.CollectInChildren(results, includeInactive);
+        // By index: a foreach over the read-only list would allocate an enumerator at every level.
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].SceneObject.CollectInChildren(results, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class
@@ -175,10 +182,25 @@ public sealed class SceneObject
 
     internal void DestroyNow()
     {
-        foreach (var child in Transform.Children.ToArray()) child.SceneObject.DestroyNow();
+        // Children leave the list as they go and OnDestroy may add components, so both are walked over
+        // copies: in the world's scratch lists, each level of the walk in its own range at the end, so a
+        // knock-out that takes a whole figure allocates nothing.
+        var childCopies = World.DestroyedChildren;
+        int firstChild = childCopies.Count;
+        childCopies.AddRange(Transform.Children);
+        int lastChild = childCopies.Count;
+        for (int i = firstChild; i < lastChild; i++) childCopies[i].SceneObject.DestroyNow();
+        childCopies.RemoveRange(firstChild, childCopies.Count - firstChild);
+
         IsDestroyed = true;
         ActiveInHierarchy = false;
-        foreach (var component in _components.ToArray()) component.DestroyNow();
+        var componentCopies = World.DestroyedComponents;
+        int firstComponent = componentCopies.Count;
+        componentCopies.AddRange(_components);
+        int lastComponent = componentCopies.Count;
+        for (int i = firstComponent; i < lastComponent; i++) componentCopies[i].DestroyNow();
+        componentCopies.RemoveRange(firstComponent, componentCopies.Count - firstComponent);
+
         Transform.SetParentSilently(null);
         Scene.RemoveRoot(this);
     }

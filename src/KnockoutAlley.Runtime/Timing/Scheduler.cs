@@ -48,10 +48,19 @@ public sealed class Scheduler
         });
     }
 
+    // Loops rather than RemoveAll with a lambda: every destroyed component comes here, and a capturing
+    // lambda would allocate each time.
     internal void CancelInvoke(Component target, string method)
-        => _calls.RemoveAll(c => c.Target == target && c.Method == method);
+    {
+        for (int i = _calls.Count - 1; i >= 0; i--)
+            if (_calls[i].Target == target && _calls[i].Method == method) _calls.RemoveAt(i);
+    }
 
-    internal void CancelInvokesOf(Component target) => _calls.RemoveAll(c => c.Target == target);
+    internal void CancelInvokesOf(Component target)
+    {
+        for (int i = _calls.Count - 1; i >= 0; i--)
+            if (_calls[i].Target == target) _calls.RemoveAt(i);
+    }
 
     internal bool IsInvoking(Component target, string method)
     {

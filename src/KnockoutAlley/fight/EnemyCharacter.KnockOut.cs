@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 
 namespace KnockoutAlley.Fight;
@@ -14,7 +13,11 @@ public partial class EnemyCharacter
     public const float KnockedOutStandOff = 0.8f;
 
     private static readonly Color FadeTint = new(0.5f, 0.5f, 0.5f);
-    private readonly List<(Material Material, Color Color)> _fading = new();
+    // Room for every part of a figure (about 25), so a knock-out's fade allocates nothing.
+    private const int FigureParts = 32;
+    private readonly List<(Material Material, Color Color)> _fading = new(FigureParts);
+    private readonly List<MeshRenderer> _parts = new(FigureParts);
+    private float _fadeAlpha;
 
     /// <summary>Takes a blow of the player; a frozen opponent still takes it, a knocked-out one no more.</summary>
     public virtual void GotHit(int kick, float damage)
@@ -98,7 +101,8 @@ public partial class EnemyCharacter
     public void AfterDead()
     {
         CollectFadingMaterials();
-        StartRoutine(Fade());
+        _fadeAlpha = 1f;
+        FadeStep();
     }
 
     /// <summary>The body material fades as the design has it; every other part of the figure fades with it.</summary>
@@ -106,27 +110,38 @@ public partial class EnemyCharacter
     {
         _fading.Clear();
         if (mat != null) _fading.Add((mat, Color.White));
-        foreach (var renderer in SceneObject.GetComponentsInChildren<MeshRenderer>())
-        {
-            var material = renderer.Material;
-            if (!_fading.Exists(f => f.Material == material)) _fading.Add((material, material.Color));
-        }
+        _parts.Clear();
+        SceneObject.GetComponentsInChildren(_parts);
+        foreach (var renderer in _parts)
+            if (!IsFading(renderer.Material)) _fading.Add((renderer.Material, renderer.Material.Color));
+        _parts.Clear();
         foreach (var (material, _) in _fading) material.Shader = Material.TransparentShader;
     }
 
-    private IEnumerator Fade()
+    private bool IsFading(Material material)
     {
-        float alpha = 1f;
-        var step = new WaitForSeconds(FadeStepSeconds);
-        while (alpha > 0f)
+        foreach (var (fading, _) in _fading)
+            if (fading == material) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// One step of the fade, every <see cref="FadeStepSeconds"/> while the figure is live; once it is
+    /// clear the figure goes and the knock-out is counted.
+    /// </summary>
+    public void FadeStep()
+    {
+        if (!IsActiveAndEnabled) return;
+        if (_fadeAlpha <= 0f)
         {
-            foreach (var (material, color) in _fading)
-                material.Color = new Color(color.R * FadeTint.R, color.G * FadeTint.G, color.B * FadeTint.B, alpha);
-            alpha -= 2f * World.Time.DeltaTime;
-            yield return step;
+            World.Destroy(SceneObject);
+            CountKnockOut();
+            return;
         }
-        World.Destroy(SceneObject);
-        CountKnockOut();
+        foreach (var (material, color) in _fading)
+            material.Color = new Color(color.R * FadeTint.R, color.G * FadeTint.G, color.B * FadeTint.B, _fadeAlpha);
+        _fadeAlpha -= 2f * World.Time.DeltaTime;
+        Invoke(nameof(FadeStep), FadeStepSeconds);
     }
 
     private void CountKnockOut()
