@@ -11,26 +11,26 @@ namespace KnockoutAlley.Runtime.Scenes;
 public sealed class TemplatePools
 {
     private readonly World _world;
-    private readonly Dictionary<Template, Stack<SceneObject>> _free = new();
+    private readonly Dictionary<Template, Pool> _pools = new();
 
     internal TemplatePools(World world) => _world = world;
 
     public SceneObject Spawn(Template template, Vector3 position, Quaternion rotation)
     {
-        if (_free.TryGetValue(template, out var stack))
+        if (!_pools.TryGetValue(template, out var pool)) _pools[template] = pool = new Pool();
+        while (pool.Free.Count > 0)
         {
-            while (stack.Count > 0)
-            {
-                var reused = stack.Pop();
-                if (reused.IsDestroyed || reused.DestroyRequested) continue;
-                reused.Transform.Position = position;
-                reused.Transform.Rotation = rotation;
-                reused.SetActive(true);
-                return reused;
-            }
+            var reused = pool.Free.Pop();
+            if (reused.IsDestroyed || reused.DestroyRequested) continue;
+            reused.Transform.Position = position;
+            reused.Transform.Rotation = rotation;
+            reused.SetActive(true);
+            return reused;
         }
         var made = _world.Instantiate(template, position, rotation);
         made.AddComponent<PooledObject>().Template = template;
+        // Room for every object of the template now, so releasing one never grows the stack.
+        pool.Free.EnsureCapacity(++pool.Made);
         return made;
     }
 
@@ -38,18 +38,23 @@ public sealed class TemplatePools
     public void Release(SceneObject obj)
     {
         var pooled = obj.GetComponent<PooledObject>();
-        if (pooled?.Template == null)
+        if (pooled?.Template == null || !_pools.TryGetValue(pooled.Template, out var pool))
         {
             _world.Destroy(obj);
             return;
         }
         if (!obj.ActiveSelf) return;
         obj.SetActive(false);
-        if (!_free.TryGetValue(pooled.Template, out var stack)) _free[pooled.Template] = stack = new Stack<SceneObject>();
-        stack.Push(obj);
+        pool.Free.Push(obj);
     }
 
-    public int FreeCount(Template template) => _free.TryGetValue(template, out var stack) ? stack.Count : 0;
+    public int FreeCount(Template template) => _pools.TryGetValue(template, out var pool) ? pool.Free.Count : 0;
+
+    private sealed class Pool
+    {
+        public readonly Stack<SceneObject> Free = new();
+        public int Made;
+    }
 }
 
 /// <summary>Marks an object as made by a pool, and from which template.</summary>

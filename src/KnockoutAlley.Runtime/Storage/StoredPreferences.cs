@@ -7,23 +7,23 @@ namespace KnockoutAlley.Runtime.Storage;
 /// </summary>
 public sealed class StoredPreferences
 {
-    private readonly Dictionary<string, object> _values;
+    // Values unboxed, so a counter stored during a fight (knock-outs) allocates nothing in memory.
+    private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
     private readonly PreferencesFile? _file;
     private bool _changed;
 
     /// <summary>A store kept in memory only.</summary>
-    public StoredPreferences() => _values = new Dictionary<string, object>(StringComparer.Ordinal);
+    public StoredPreferences()
+    {
+    }
 
     /// <summary>A store backed by a file in <paramref name="dataFolder"/>, loaded now; null keeps it in memory.</summary>
     public StoredPreferences(string? dataFolder, Log log, DurableWriteHook? writeHook = null)
     {
-        if (dataFolder == null)
-        {
-            _values = new Dictionary<string, object>(StringComparer.Ordinal);
-            return;
-        }
+        if (dataFolder == null) return;
         _file = new PreferencesFile(dataFolder, log, writeHook);
-        _values = _file.Load();
+        foreach (var (key, value) in _file.Load())
+            if (StoredValue.Of(value) is { } stored) _values[key] = stored;
     }
 
     /// <summary>The file the store is saved to, or null when it lives in memory only.</summary>
@@ -34,21 +34,21 @@ public sealed class StoredPreferences
 
     public int Count => _values.Count;
 
-    public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
-    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
-    public float GetFloat(string key, float defaultValue = 0f) => _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+    public string GetString(string key, string defaultValue = "") => Has(key, StoredKind.String, out var v) ? v.Text! : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => Has(key, StoredKind.Int, out var v) ? v.Int : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => Has(key, StoredKind.Float, out var v) ? v.Float : defaultValue;
 
-    public bool HasString(string key) => _values.TryGetValue(key, out var v) && v is string;
-    public bool HasInt(string key) => _values.TryGetValue(key, out var v) && v is int;
+    public bool HasString(string key) => Has(key, StoredKind.String, out _);
+    public bool HasInt(string key) => Has(key, StoredKind.Int, out _);
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Store(key, value);
+        Store(key, StoredValue.OfString(value));
     }
 
-    public void SetInt(string key, int value) => Store(key, value);
-    public void SetFloat(string key, float value) => Store(key, value);
+    public void SetInt(string key, int value) => Store(key, StoredValue.OfInt(value));
+    public void SetFloat(string key, float value) => Store(key, StoredValue.OfFloat(value));
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -65,7 +65,8 @@ public sealed class StoredPreferences
     }
 
     /// <summary>Every key with its value (string, int or float), sorted by key.</summary>
-    public IReadOnlyList<KeyValuePair<string, object>> Snapshot() => _values.OrderBy(p => p.Key, StringComparer.Ordinal).ToList();
+    public IReadOnlyList<KeyValuePair<string, object>> Snapshot()
+        => _values.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, p.Value.Boxed)).ToList();
 
     /// <summary>
     /// Writes every change since the last commit in one durable write. A write that fails (a full disk) is
@@ -83,7 +84,10 @@ public sealed class StoredPreferences
     /// </summary>
     public void KeepCopyAside(string label) => _file?.KeepCopyAside(Snapshot(), label);
 
-    private void Store(string key, object value)
+    private bool Has(string key, StoredKind kind, out StoredValue value)
+        => _values.TryGetValue(key, out value) && value.Kind == kind;
+
+    private void Store(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         // Setting what is already there changes nothing, so it costs no disk write.

@@ -18,7 +18,37 @@ public sealed class Text : Graphic
     private float _wrappedSize = float.NaN;
     private IUiPainter? _wrappedWith;
 
-    public string Content { get; set; } = "";
+    private string _content = "";
+    private string? _pendingPrefix;
+    private int _pendingNumber;
+
+    public string Content
+    {
+        get
+        {
+            if (_pendingPrefix != null)
+            {
+                _content = _pendingPrefix + _pendingNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                _pendingPrefix = null;
+            }
+            return _content;
+        }
+        set
+        {
+            _content = value;
+            _pendingPrefix = null;
+        }
+    }
+
+    /// <summary>
+    /// Shows a prefix and a whole number. The string is made when the label is next read or drawn, so a
+    /// counter the fight changes during a tick allocates nothing in the tick.
+    /// </summary>
+    public void SetNumber(int number, string prefix = "")
+    {
+        _pendingPrefix = prefix;
+        _pendingNumber = number;
+    }
 
     /// <summary>Height of a line in canvas units.</summary>
     public float FontSize { get; set; } = 24f;

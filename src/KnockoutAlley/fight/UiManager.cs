@@ -82,17 +82,17 @@ public sealed class UiManager : Component
         if (score != null && level.currentScore != _shownScore)
         {
             _shownScore = level.currentScore;
-            score.Content = _shownScore.ToString();
+            score.SetNumber(_shownScore);
         }
         if (hits != null && level.currentHits != _shownHits)
         {
             _shownHits = level.currentHits;
-            hits.Content = HitsPrefix + _shownHits;
+            hits.SetNumber(_shownHits, HitsPrefix);
         }
         if (target != null && level.currentTargetCount != _shownTarget)
         {
             _shownTarget = level.currentTargetCount;
-            target.Content = TargetPrefix + _shownTarget;
+            target.SetNumber(_shownTarget, TargetPrefix);
         }
     }
 
