@@ -39,6 +39,7 @@ public sealed class GameRunner
 
         _game.ResetStaticState();
         var layout = PathLayout.For(ProductFiles.FolderName(_game), options.DataDir);
+        using var folderLock = LockDataFolder(layout.DataFolder);
         using var logFiles = new RunLogFiles();
         var log = new Log();
         log.AddSink(new TextWriterLogSink(_console));
@@ -97,6 +98,19 @@ public sealed class GameRunner
         if (options.Scene != null && options.Scene != scene)
             throw new HostingException($"level index {level} is played in {scene}, not in {options.Scene}; name {scene} or leave --scene out.");
         return scene;
+    }
+
+    private DataFolderLock LockDataFolder(string folder)
+    {
+        try
+        {
+            return DataFolderLock.TryAcquire(folder) ?? throw new HostingException(
+                $"the data folder '{folder}' is in use by another {_game.ProductName}; close it, or give this one its own folder with --data-dir.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new HostingException($"cannot use the data folder '{folder}': {e.Message}", e);
+        }
     }
 
     private IGameWindow CreateWindow(Log log)
