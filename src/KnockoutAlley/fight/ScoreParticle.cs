@@ -21,6 +21,9 @@ public sealed class ScoreParticle : Component
     public WorldText? text;
     public Color _color;
 
+    // The dark outline fades with the label, or a fading "+N" would leave a smudge of outline behind.
+    private Color _outline;
+
     private Action<float>? _updateVal;
     private bool _colourKnown;
     private bool _starting;
@@ -36,9 +39,14 @@ public sealed class ScoreParticle : Component
         text ??= GetComponentInChildren<WorldText>();
         if (text != null)
         {
-            if (!_colourKnown) _color = text.Color;
+            if (!_colourKnown)
+            {
+                _color = text.Color;
+                _outline = text.Outline;
+            }
             _colourKnown = true;
             text.Color = _color;
+            text.Outline = _outline;
             text.Text = Label(val);
         }
         World.Tweens.Move(SceneObject, Transform.LocalPosition + Vector3.UnitY, Rise);
@@ -47,7 +55,11 @@ public sealed class ScoreParticle : Component
 
     public void updateVal(float alpha)
     {
-        if (text != null) text.Color = _color.WithAlpha(alpha);
+        if (text != null)
+        {
+            text.Color = _color.WithAlpha(alpha);
+            text.Outline = _outline.WithAlpha(_outline.A * alpha);
+        }
         if (alpha != 0f) return;
         World.Tweens.Cancel(SceneObject);
         World.Pools.Release(SceneObject);

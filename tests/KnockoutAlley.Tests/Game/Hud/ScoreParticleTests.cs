@@ -14,12 +14,15 @@ public sealed class ScoreParticleTests
         fight.Level.IncreaseScore(fromLeg);
         var popUp = fight.World.Instantiate(ImpactEffects.ScorePopUp(), new Vector3(0f, 2f, 0f), Quaternion.Identity);
         var label = popUp.GetComponent<WorldText>()!;
+        var colour = label.Color;
         fight.World.Tick();
         Assert.Equal(shown, label.Text);
 
         fight.Run(0.7f);
         Assert.False(popUp.IsDestroyed);
         Assert.InRange(label.Color.A, 0.001f, 0.2f);
+        Assert.Equal(colour.WithAlpha(label.Color.A), label.Color);
+        Assert.Equal(label.Color.A, label.Outline.A, 3);
         Assert.True(popUp.Transform.Position.Y > 2.5f);
 
         fight.Run(0.11f);
