@@ -4,7 +4,7 @@ namespace KnockoutAlley.Scenes.Hud;
 
 public static partial class FightHud
 {
-    private static readonly string[] CompletionRows = ["TARGET", "TIME", "HITS", "REWARD", "TOTAL COINS"];
+    private static readonly string[] CompletionRows = ["TARGET", "TIME", "HITS", "SCORE", "REWARD", "TOTAL COINS"];
 
     /// <summary>
     /// The completion page, laid out for its entrance: title and strip on top, three stars, the figures,
@@ -27,7 +27,7 @@ public static partial class FightHud
         var values = new Text[CompletionRows.Length];
         for (int i = 0; i < CompletionRows.Length; i++)
         {
-            float y = 62f - 44f * i;
+            float y = 70f - 38f * i;
             var colour = i == CompletionRows.Length - 1 ? HudArt.Gold : HudArt.Cream;
             texts.Add(HudWidgets.Label(world, "Row" + CompletionRows[i], t, HudWidgets.Centre, new Vector2(-120f, y), new Vector2(300f, 40f),
                 CompletionRows[i], 28f, colour, TextAlignment.MiddleLeft, shadow: false));
@@ -38,8 +38,9 @@ public static partial class FightHud
         hud.levlCompTarget = values[0];
         hud.levlCompTime = values[1];
         hud.levelCompHits = values[2];
-        hud.levelCompreward = values[3];
-        hud.totalScoreVal = values[4];
+        values[3].SceneObject.AddComponent<CompletionScoreRow>();
+        hud.levelCompreward = values[4];
+        hud.totalScoreVal = values[5];
 
         var next = HudWidgets.ActionButton(world, "NextButton", t, HudWidgets.Centre, new Vector2(150f, -190f), ButtonSize, "NEXT", Color.Hex("#2E8A4A"),
             buttons.LevelCompleteNext);

@@ -38,11 +38,11 @@ public static partial class FightHud
         HudWidgets.Label(world, "ScoreLabel", board.Transform, HudWidgets.TopLeft, new Vector2(18f, -8f), new Vector2(100f, 26f), "SCORE", 18f,
             HudArt.Cream, TextAlignment.MiddleLeft);
         hud.score = HudWidgets.Label(world, "Score", board.Transform, HudWidgets.TopRight, new Vector2(-18f, -4f), new Vector2(130f, 40f), "0", 36f,
-            HudArt.Gold, TextAlignment.MiddleRight);
+            HudArt.Gold, TextAlignment.MiddleRight, shadow: false);
         hud.hits = HudWidgets.Label(world, "Hits", board.Transform, HudWidgets.TopLeft, new Vector2(18f, -50f), new Vector2(210f, 28f),
-            UiManager.HitsPrefix + 0, 20f, HudArt.Cream, TextAlignment.MiddleLeft);
+            UiManager.HitsPrefix + 0, 20f, HudArt.Cream, TextAlignment.MiddleLeft, shadow: false);
         hud.target = HudWidgets.Label(world, "Target", board.Transform, HudWidgets.TopLeft, new Vector2(18f, -80f), new Vector2(210f, 28f),
-            UiManager.TargetPrefix + 0, 20f, HudArt.Cream, TextAlignment.MiddleLeft);
+            UiManager.TargetPrefix + 0, 20f, HudArt.Cream, TextAlignment.MiddleLeft, shadow: false);
 
         HudWidgets.IconButton(world, "PauseButton", t, HudWidgets.TopRight, new Vector2(-20f, -18f), 64f, HudArt.PauseIcon(64),
             buttons.OnPauseClick, out _);
