@@ -11,6 +11,11 @@ public sealed class EnemyCreator : Component
     public const float SideOffset = 6f;
     public const float TutorialSideOffset = 3f;
     public const float WaitingDistance = 6f;
+    /// <summary>
+    /// Added per opponent already waiting on the same side: the spawn counter alone can set two of them
+    /// half a unit apart, and a figure is wider than that.
+    /// </summary>
+    public const float SameSideGap = 0.7f;
 
     public enemyType _type;
     public bool fromRight;
@@ -52,9 +57,21 @@ public sealed class EnemyCreator : Component
         opponent._type = _type;
         opponent.selectedTextureType = selectedTexture;
         opponent.player = CharacterControl._instance?.Transform ?? playerObject.Transform;
-        opponent.distance = EnemyManager.demoCount + WaitingDistance;
+        opponent.distance = EnemyManager.demoCount + WaitingDistance + SameSideGap * WaitingOnMySide();
         opponent.waitTime = waitTime;
         opponent.selectedWeapon = selectedWeapon;
+    }
+
+    /// <summary>How many records of this group on the same side have made their opponent before this one.</summary>
+    private int WaitingOnMySide()
+    {
+        var group = Transform.Parent;
+        if (group == null) return 0;
+        int count = 0;
+        foreach (var child in group.Children)
+            if (child.SceneObject.GetComponent<EnemyCreator>() is { } other && other != this && other._ob != null && other.fromRight == fromRight)
+                count++;
+        return count;
     }
 
     /// <summary>Beside the player: closer on the right while the training fight runs.</summary>

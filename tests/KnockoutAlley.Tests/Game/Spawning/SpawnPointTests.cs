@@ -40,7 +40,7 @@ public class SpawnPointTests
     {
         var spawn = new SpawnFixture();
         var group = spawn.AddGroup();
-        var records = new[] { spawn.AddRecord(group, true), spawn.AddRecord(group, false), spawn.AddRecord(group, true) };
+        var records = new[] { spawn.AddRecord(group, true), spawn.AddRecord(group, false), spawn.AddRecord(group, true), spawn.AddRecord(group, true) };
         records[1]._type = enemyType._enemy5;
         records[1].hitPower = 12f;
         records[1].canGoBackFor = 2f;
@@ -53,7 +53,8 @@ public class SpawnPointTests
         spawn.World.Tick();
 
         var opponents = records.Select(r => r._ob!.GetComponent<ListedOpponent>()!).ToArray();
-        Assert.Equal([6.5f, 7f, 7.5f], opponents.Select(o => o.distance));
+        // Right, left, right, right: the counter's half units, and the right ones kept a figure's width apart.
+        Assert.Equal([6.5f, 7f, 8.2f, 9.4f], opponents.Select(o => o.distance).Select(d => MathF.Round(d, 3)));
         var heavy = opponents[1];
         Assert.Equal((enemyType._enemy5, 12f, 2f, true, 2, 3, 1.1f),
             (heavy._type, heavy.strength, heavy.canMoveBackFor, heavy.weaponIsThere, heavy.selectedTextureType, heavy.selectedWeapon, heavy.waitTime));
