@@ -11,6 +11,9 @@ public partial class EnemyCharacter
     public const int AchievementKnockOuts = 50;
     /// <summary>How much farther than its fighting distance a knocked-out opponent falls back.</summary>
     public const float KnockedOutStandOff = 0.8f;
+    /// <summary>How long the blow takes to spin a crumpling opponent round.</summary>
+    public const float TurnAwaySeconds = 0.3f;
+    private static readonly TweenOptions TurnAwayMotion = TweenOptions.Over(TurnAwaySeconds, Ease.EaseOutQuad);
 
     private static readonly Color FadeTint = new(0.5f, 0.5f, 0.5f);
     // Room for every part of a figure (about 25), so a knock-out's fade allocates nothing.
@@ -41,9 +44,11 @@ public partial class EnemyCharacter
 
         Invoke(nameof(After2), LeaveListAfter);
         AudioManager.PlayOnCamera(AudioManager._instance?.enemyDie);
+        int death = DeathTo(kick);
+        if (death == 0) TurnAway();
         if (_self != null)
         {
-            _self.SetInteger("SelectedDeadNumber", DeathTo(kick));
+            _self.SetInteger("SelectedDeadNumber", death);
             _self.ResetTrigger("Hit");
             _self.ResetTrigger("React");
             _self.SetTrigger("Dead");
@@ -56,6 +61,16 @@ public partial class EnemyCharacter
         if (body != null) body.Enabled = false;
         Invoke(nameof(AfterDead), kick == (int)kicks.ToCenterPoint ? FadeAfterFlyingKick : FadeAfter);
         target = new Vector3(TowardMySide(minDistancePlayer + KnockedOutStandOff), y, z);
+    }
+
+    /// <summary>
+    /// The crumple falls on its face, forward; spun round by the blow, the opponent falls away from the
+    /// player rather than across his feet. The launched knock-outs already fly back.
+    /// </summary>
+    private void TurnAway()
+    {
+        float awayYaw = fromLeft ? 270f : 90f;
+        World.Tweens.Rotate(SceneObject, new Vector3(0f, awayYaw, 0f), TurnAwayMotion);
     }
 
     public static HitReaction ReactionTo(int kick) => kick switch

@@ -52,6 +52,24 @@ public class OpponentKnockOutTests
         Assert.InRange(fight.Now - fadeStart, 5.9f, 6.3f);
     }
 
+    [Theory]
+    [InlineData(1f, (int)kicks.LegMiddle3)]
+    [InlineData(-1f, (int)kicks.HandSpecialMiddle)]
+    [InlineData(1f, (int)kicks.BackFlipHit)]
+    [InlineData(-1f, (int)kicks.ToCenterPoint)]
+    public void A_knocked_out_opponent_lies_away_from_the_player_not_across_his_feet(float side, int kick)
+    {
+        var fight = new OpponentFight();
+        var opponent = fight.Spawn(side * OpponentFigure.FightingDistance, selected: true);
+
+        opponent.GotHit(kick, 100f);
+        fight.Run(1.8f);
+
+        var head = opponent.Transform.FindDeep("Head")!;
+        float standing = side * opponent.Transform.Position.X;
+        Assert.True(side * head.Position.X > standing + 0.3f, $"head at {head.Position.X}, root at {opponent.Transform.Position.X}");
+    }
+
     [Fact]
     public void Both_fists_landing_at_once_knock_the_opponent_out_and_count_it_only_once()
     {
