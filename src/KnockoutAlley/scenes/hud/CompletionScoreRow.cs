@@ -1,7 +1,7 @@
 using System.Globalization;
 using KnockoutAlley.Runtime;
 
-namespace KnockoutAlley;
+namespace KnockoutAlley.Scenes.Hud;
 
 /// <summary>
 /// The completion page's score row: the fight's score is paid in coins beside the reward, so the page shows
