@@ -12,19 +12,28 @@ public static class SpawnGroupLoader
 
     /// <summary>The groups of a packaged data file, or none when it is missing or unreadable.</summary>
     public static List<List<SpawnRecordData>> Load(World world, string fileName, SpawnLimits limits)
+        => Load(world, fileName, limits, out _);
+
+    /// <summary>The level groups, and the training group when the file has one (else null).</summary>
+    public static List<List<SpawnRecordData>> Load(World world, string fileName, SpawnLimits limits, out List<SpawnRecordData>? training)
     {
         var text = world.Platform.Resources.ReadText(fileName);
         if (text == null)
         {
             world.Log.Error($"{LogPrefix} {fileName} was not found among the assets; no opponents are laid out.");
+            training = null;
             return new();
         }
-        return Read(fileName, text, limits, world.Log);
+        return Read(fileName, text, limits, world.Log, out training);
     }
 
     public static List<List<SpawnRecordData>> Read(string fileName, string text, SpawnLimits limits, Log log)
+        => Read(fileName, text, limits, log, out _);
+
+    public static List<List<SpawnRecordData>> Read(string fileName, string text, SpawnLimits limits, Log log, out List<SpawnRecordData>? training)
     {
         var groups = new List<List<SpawnRecordData>>();
+        training = null;
         SpawnFileData file;
         try
         {
@@ -42,22 +51,27 @@ public static class SpawnGroupLoader
         }
 
         for (int level = 0; level < file.levels.Length; level++)
-        {
-            var records = new List<SpawnRecordData>();
-            groups.Add(records);
-            var opponents = file.levels[level]?.opponents;
-            if (opponents == null) continue;
-            for (int i = 0; i < opponents.Length; i++)
-            {
-                string where = $"{fileName} level {level + 1} opponent {i + 1}";
-                var record = ReadRecord(opponents[i].GetRawText(), where, log);
-                if (record == null) continue;
-                var fault = Fault(record, limits);
-                if (fault != null) log.Error($"{LogPrefix} {where}: {fault}; no opponent is made from it.");
-                else records.Add(record);
-            }
-        }
+            groups.Add(ReadGroup(file.levels[level], $"{fileName} level {level + 1}", limits, log));
+        if (file.training != null) training = ReadGroup(file.training, $"{fileName} training", limits, log);
         return groups;
+    }
+
+    /// <summary>The sound opponents of one group; each bad one is named in the log and left out.</summary>
+    private static List<SpawnRecordData> ReadGroup(SpawnGroupData? group, string name, SpawnLimits limits, Log log)
+    {
+        var records = new List<SpawnRecordData>();
+        var opponents = group?.opponents;
+        if (opponents == null) return records;
+        for (int i = 0; i < opponents.Length; i++)
+        {
+            string where = $"{name} opponent {i + 1}";
+            var record = ReadRecord(opponents[i].GetRawText(), where, log);
+            if (record == null) continue;
+            var fault = Fault(record, limits);
+            if (fault != null) log.Error($"{LogPrefix} {where}: {fault}; no opponent is made from it.");
+            else records.Add(record);
+        }
+        return records;
     }
 
     private static SpawnRecordData? ReadRecord(string json, string where, Log log)

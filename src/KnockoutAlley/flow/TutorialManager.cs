@@ -45,6 +45,14 @@ public sealed class TutorialManager : Component
 
     /// <summary>The step that brings the opponent on the left into the fight.</summary>
     private const int TapLeftStep = 3;
+    /// <summary>A step shows once the selected opponent stands this close along the lane, so its gesture lands.</summary>
+    public const float StepReach = 1.4f;
+    /// <summary>An opponent that has not come within reach by then is not waited for any longer.</summary>
+    public const float MostReadyWait = 3f;
+    private const float ReadyCheckInterval = 0.05f;
+
+    private bool _waitingForOpponent;
+    private float _waitStarted;
 
     public direcctionForTuto direction => _direction;
 
@@ -63,8 +71,21 @@ public sealed class TutorialManager : Component
     {
         if (number < Steps.Length)
         {
+            if (!_waitingForOpponent)
+            {
+                _waitingForOpponent = true;
+                _waitStarted = World.Time.Time;
+                if (number == TapLeftStep) BringInTheLeftOpponent();
+            }
+            // The opponent just brought in is still walking up: the step waits so its gesture does not strike air.
+            if (!OpponentInReach() && World.Time.Time - _waitStarted < MostReadyWait)
+            {
+                Invoke(nameof(ShowTuto), ReadyCheckInterval);
+                return;
+            }
+            _waitingForOpponent = false;
+            if (number == 0) HideThemeCaption();
             ShowStep(Steps[number]);
-            if (number == TapLeftStep) EnemyManager._instance?.SetNextTuto();
         }
         else if (number == LastStep)
         {
@@ -97,6 +118,33 @@ public sealed class TutorialManager : Component
         SetText("");
         SetShown(_textBoard, false);
         EnemyManager._instance?.SetNext();
+    }
+
+    /// <summary>
+    /// The left opponent takes the fight, and the fighter turns to meet it: facing right, his line test
+    /// would hand the fight straight back to the opponent in front of him.
+    /// </summary>
+    private static void BringInTheLeftOpponent()
+    {
+        EnemyManager._instance?.SetNextTuto();
+        if (CharacterControl._instance is { } fighter) fighter.Transform.Rotation = Rotations.Euler(0f, CharacterControl.FacingLeft, 0f);
+    }
+
+    /// <summary>The selected opponent stands within reach, or there is none that could come (none selected, dead or switched off).</summary>
+    private static bool OpponentInReach()
+    {
+        var opponent = EnemyManager._instance?.selectedEnemy;
+        var fighter = CharacterControl._instance;
+        if (opponent == null || fighter == null || opponent.dead || !opponent.IsActiveAndEnabled) return true;
+        return MathF.Abs(opponent.Transform.Position.X - fighter.Transform.Position.X) <= StepReach;
+    }
+
+    /// <summary>The board takes the place of the theme's start caption, which would show through it.</summary>
+    private static void HideThemeCaption()
+    {
+        var hud = UiManager.mee;
+        if (hud == null) return;
+        foreach (var caption in hud.levelsStartText) caption?.SetActive(false);
     }
 
     private void ShowStep(in Step step)

@@ -16,6 +16,8 @@ public sealed class LevelsManager : Component
     public SceneObject? tutoreialObj;
     public int[] nextEnemyCount = [];
     public int selectedCam;
+    /// <summary>The training fight's opponents, one on each side, fought in place of the level's group while the tutorial runs.</summary>
+    public SceneObject? trainingGroup;
 
     /// <summary>The chosen level's place within its theme, 0 to 4.</summary>
     public static int LevelInTheme
@@ -46,7 +48,8 @@ public sealed class LevelsManager : Component
         PlaceFighter();
         if (StaticVariables.tutoShown == "false")
         {
-            ActivateLevel();
+            if (trainingGroup != null) ActivateTraining(trainingGroup);
+            else ActivateLevel();
             tutoreialObj?.SetActive(true);
         }
         else Invoke(nameof(ActivateLevel), LevelStartDelay);
@@ -80,6 +83,13 @@ public sealed class LevelsManager : Component
         }
         fighter.Transform.Position = start.Transform.Position;
         fighter.target = start.Transform.Position;
+    }
+
+    /// <summary>Every step of the training has someone to land on; its opponents are the level's count.</summary>
+    private static void ActivateTraining(SceneObject group)
+    {
+        group.SetActive(true);
+        if (GameManager._instance is { } level) level.targetCount = level.currentTargetCount = group.Transform.Children.Count;
     }
 
     public void ActivateLevel()

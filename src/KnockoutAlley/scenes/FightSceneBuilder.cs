@@ -65,7 +65,7 @@ public static class FightSceneBuilder
     {
         var setUp = world.CreateObject("LevelsManager");
         var levels = setUp.AddComponent<LevelsManager>();
-        levels.levls = LevelGroups.Build(world, levelDataFile);
+        levels.levls = LevelGroups.Build(world, levelDataFile, out levels.trainingGroup);
         levels.startPos = new SceneObject?[StartPoints.Length];
         for (int i = 0; i < StartPoints.Length; i++)
         {

@@ -55,15 +55,28 @@ public class FightSceneTests
     }
 
     [Fact]
-    public void On_a_first_run_the_first_group_and_the_tutorial_come_in_at_once()
+    public void On_a_first_run_the_training_group_and_the_tutorial_come_in_at_once_in_place_of_the_level()
     {
         var (world, _) = Load("Theme1", 0, tutorialDone: false);
         world.Tick();
 
         Assert.True(Tutorial(world).ActiveSelf);
-        Assert.True(world.Find("Level1")!.ActiveSelf);
+        Assert.NotNull(world.Find(LevelGroups.TrainingName));
+        Assert.Null(world.Find("Level1"));
         world.Tick();
-        Assert.Single(Opponents(world));
+        Assert.Equal([false, true], Opponents(world).Select(o => o.fromLeft).Order());
+        Assert.Equal(2, GameManager._instance!.targetCount);
+    }
+
+    [Fact]
+    public void A_theme_without_a_training_group_trains_on_its_levels_own_group()
+    {
+        var (world, _) = Load("Theme2", 5, tutorialDone: false);
+        world.Tick();
+
+        Assert.True(Tutorial(world).ActiveSelf);
+        Assert.NotNull(world.Find("Level1"));
+        Assert.DoesNotContain(world.AllObjects(), o => o.Name == LevelGroups.TrainingName);
     }
 
     [Fact]

@@ -60,18 +60,22 @@ public class Theme1LevelTests
     }
 
     [Fact]
-    public void In_the_tutorial_the_first_group_comes_in_at_once_close_on_the_right()
+    public void In_the_tutorial_the_training_pair_comes_in_at_once_the_right_one_close()
     {
         var (world, _) = Theme1(tutorialDone: false, level: 0);
 
         world.Tick();
 
-        var opponent = Assert.Single(Opponents(world));
+        var opponents = Opponents(world);
+        Assert.Equal(2, opponents.Count);
+        var right = Assert.Single(opponents, o => !o.fromLeft);
+        var left = Assert.Single(opponents, o => o.fromLeft);
         // Set down at the tutorial's close spot, it has taken at most its first step in.
-        Assert.InRange(opponent.Transform.Position.X, EnemyCreator.TutorialSideOffset - 0.05f, EnemyCreator.TutorialSideOffset);
-        Assert.Same(CharacterControl._instance!.Transform, opponent.player);
-        // The record asked for 6.5; in training the opponent waits closer, at 4.
-        Assert.Equal(4f, opponent.distance);
+        Assert.InRange(right.Transform.Position.X, EnemyCreator.TutorialSideOffset - 0.05f, EnemyCreator.TutorialSideOffset);
+        Assert.InRange(left.Transform.Position.X, -EnemyCreator.SideOffset, -EnemyCreator.SideOffset + 0.05f);
+        Assert.Same(CharacterControl._instance!.Transform, right.player);
+        // The records asked for 6.5 and 7; in training the opponents wait closer, at 4.
+        Assert.All(opponents, o => Assert.Equal(4f, o.distance));
     }
 
     [Fact]
