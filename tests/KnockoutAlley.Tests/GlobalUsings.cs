@@ -36,3 +36,5 @@ global using KnockoutAlley.Desktop.CommandLine;
 global using KnockoutAlley.Desktop.Input;
 global using KnockoutAlley.Desktop.Rendering;
 global using KnockoutAlley.Desktop.Window;
+// Fixtures shared across the test folders.
+global using KnockoutAlley.Tests.Fixtures;

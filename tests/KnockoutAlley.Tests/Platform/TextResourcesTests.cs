@@ -9,13 +9,13 @@ public sealed class TextResourcesTests : IDisposable
 
     public TextResourcesTests()
     {
-        Directory.CreateDirectory(Path.Combine(_root.Path, "assets", "Text"));
-        File.WriteAllText(Path.Combine(_root.Path, "assets", "MultiLanguageData.txt"), "Hello;Hallo");
-        File.WriteAllText(Path.Combine(_root.Path, "assets", "Text", "Fighters.json"), "{}");
-        File.WriteAllText(Path.Combine(_root.Path, "secret.txt"), "outside");
+        Directory.CreateDirectory(Path.Combine(_root.Root, "assets", "Text"));
+        File.WriteAllText(Path.Combine(_root.Root, "assets", "MultiLanguageData.txt"), "Hello;Hallo");
+        File.WriteAllText(Path.Combine(_root.Root, "assets", "Text", "Fighters.json"), "{}");
+        File.WriteAllText(Path.Combine(_root.Root, "secret.txt"), "outside");
         var log = new Log();
         log.AddSink(_sink);
-        _resources = new World(new WorldOptions { Log = log, AssetsFolder = Path.Combine(_root.Path, "assets") }).Platform.Resources;
+        _resources = new World(new WorldOptions { Log = log, AssetsFolder = Path.Combine(_root.Root, "assets") }).Platform.Resources;
     }
 
     public void Dispose() => _root.Dispose();

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using KnockoutAlley.Tests.Hosting;
 
 namespace KnockoutAlley.Tests.Game.LevelFlow;
 

@@ -1,5 +1,3 @@
-using KnockoutAlley.Tests.Platform;
-
 namespace KnockoutAlley.Tests.Game.Progress;
 
 /// <summary>A process killed at any step of any durable write restarts to a profile that makes sense.</summary>
@@ -29,15 +27,15 @@ public class KilledSaveTests
     public void A_kill_during_the_first_launch_leaves_all_first_run_values_or_none()
     {
         using var data = new TempFolder();
-        var kills = new KillPoints(data.Path);
-        _ = new SavedGame(data.Path, kills.Record);
+        var kills = new KillPoints(data.Root);
+        _ = new SavedGame(data.Root, kills.Record);
         using var relaunch = new TempFolder();
 
         Assert.NotEmpty(kills.States);
         foreach (var state in kills.States)
         {
             KillPoints.Restore(state, relaunch);
-            Assert.Equal(FirstRunValues.OrderBy(p => p.Key), SavedGame.Relaunch(relaunch.Path).OrderBy(p => p.Key));
+            Assert.Equal(FirstRunValues.OrderBy(p => p.Key), SavedGame.Relaunch(relaunch.Root).OrderBy(p => p.Key));
         }
     }
 
@@ -46,15 +44,15 @@ public class KilledSaveTests
     {
         using var data = new TempFolder();
         var before = new Dictionary<string, object>(FirstRunValues) { ["tutoComplete"] = "true", ["totalScore"] = 300 };
-        var setUp = new StoredPreferences(data.Path, new Log());
+        var setUp = new StoredPreferences(data.Root, new Log());
         foreach (var (key, value) in before)
         {
             if (value is int i) setUp.SetInt(key, i);
             else setUp.SetString(key, (string)value);
         }
         setUp.Commit();
-        var kills = new KillPoints(data.Path);
-        var game = new SavedGame(data.Path, kills.Record);
+        var kills = new KillPoints(data.Root);
+        var game = new SavedGame(data.Root, kills.Record);
 
         Assert.True(game.PlayUntilCompleted(60));
         game.World.Tick();
@@ -65,7 +63,7 @@ public class KilledSaveTests
         foreach (var state in kills.States)
         {
             KillPoints.Restore(state, relaunch);
-            var found = SavedGame.Relaunch(relaunch.Path);
+            var found = SavedGame.Relaunch(relaunch.Root);
             var expected = (int)found["unlockedLevls"] == 2 ? after : before;
             foreach (var key in new[] { "totalScore", "unlockedStars", "BestScore" })
                 Assert.Equal(expected.GetValueOrDefault(key), found.GetValueOrDefault(key));

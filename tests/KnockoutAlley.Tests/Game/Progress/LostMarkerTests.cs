@@ -1,5 +1,3 @@
-using KnockoutAlley.Tests.Platform;
-
 namespace KnockoutAlley.Tests.Game.Progress;
 
 /// <summary>A readable file that lost its "already set up" marker still holds a player's progress.</summary>
@@ -19,7 +17,7 @@ public class LostMarkerTests
             "\"tutoComplete\":{\"type\":\"string\",\"value\":\"true\"}}}";
         File.WriteAllText(data.File("prefs.json"), original);
 
-        var game = new SavedGame(data.Path);
+        var game = new SavedGame(data.Root);
         game.World.Tick();
 
         Assert.Equal(5000, StaticVariables.totalScore);
@@ -29,9 +27,9 @@ public class LostMarkerTests
         Assert.Equal(5, StaticVariables.currenttattoo);
         Assert.Equal("10000", StaticVariables.unlockedJackets);
         var aside = Assert.Single(data.Names(), n => n.StartsWith("prefs.json.first-run-"));
-        Assert.Equal(5000, new StoredPreferences(data.Path, new Log()).GetInt("totalScore"));
+        Assert.Equal(5000, new StoredPreferences(data.Root, new Log()).GetInt("totalScore"));
         File.Copy(data.File(aside), data.File("prefs.json"), overwrite: true);
-        var copy = new StoredPreferences(data.Path, new Log());
+        var copy = new StoredPreferences(data.Root, new Log());
         Assert.Equal(5000, copy.GetInt("totalScore"));
         Assert.Equal(2, copy.GetInt("unlockedLevls"));
         Assert.Equal(marker == null ? 3 : 4, copy.Count);
@@ -43,7 +41,7 @@ public class LostMarkerTests
     {
         using var data = new TempFolder();
 
-        _ = new SavedGame(data.Path);
+        _ = new SavedGame(data.Root);
 
         Assert.Equal(["prefs.json"], data.Names());
     }

@@ -1,5 +1,3 @@
-using KnockoutAlley.Tests.Platform;
-
 namespace KnockoutAlley.Tests.Game.Progress;
 
 /// <summary>
@@ -58,7 +56,7 @@ internal sealed class KillPoints(string dataFolder)
     /// <summary>Puts one recorded state into an empty folder, as the next launch would find the disk.</summary>
     public static void Restore(Dictionary<string, byte[]> state, TempFolder into)
     {
-        foreach (var name in Directory.GetFiles(into.Path)) File.Delete(name);
+        foreach (var name in Directory.GetFiles(into.Root)) File.Delete(name);
         foreach (var (name, bytes) in state) File.WriteAllBytes(into.File(name), bytes);
     }
 }

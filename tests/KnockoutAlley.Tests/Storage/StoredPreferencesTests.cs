@@ -1,5 +1,5 @@
 
-namespace KnockoutAlley.Tests.Platform;
+namespace KnockoutAlley.Tests.Storage;
 
 public sealed class StoredPreferencesTests : IDisposable
 {
@@ -11,7 +11,7 @@ public sealed class StoredPreferencesTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private StoredPreferences Open() => new(_folder.Path, _log);
+    private StoredPreferences Open() => new(_folder.Root, _log);
 
     private string PrefsFile => _folder.File("prefs.json");
     private string BackupFile => _folder.File("prefs.json.bak");
@@ -153,7 +153,7 @@ public sealed class StoredPreferencesTests : IDisposable
     public void The_changes_before_a_commit_land_together_in_one_durable_write()
     {
         var steps = new List<DurableWriteStep>();
-        var prefs = new StoredPreferences(_folder.Path, _log, (step, _) => steps.Add(step));
+        var prefs = new StoredPreferences(_folder.Root, _log, (step, _) => steps.Add(step));
         prefs.SetString("unlockedStars", "00000000000000000000");
         prefs.SetInt("unlockedLevls", 1);
         prefs.SetInt("totalScore", 0);
@@ -180,7 +180,7 @@ public sealed class StoredPreferencesTests : IDisposable
     public void A_full_disk_keeps_the_last_good_file_and_the_values_until_a_later_commit_writes_them()
     {
         bool diskFull = false;
-        var prefs = new StoredPreferences(_folder.Path, _log, (step, _) =>
+        var prefs = new StoredPreferences(_folder.Root, _log, (step, _) =>
         {
             if (diskFull && step == DurableWriteStep.TempWritten) throw new IOException("No space left on device");
         });

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Tests.Game;
+namespace KnockoutAlley.Tests.Game.Fighter;
 
 [Collection(GameCollection.Name)]
 public class FighterDamageTests

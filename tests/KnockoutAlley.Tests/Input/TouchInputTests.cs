@@ -1,6 +1,7 @@
 using System.Numerics;
+using KnockoutAlley.Tests.Ui;
 
-namespace KnockoutAlley.Tests.Ui;
+namespace KnockoutAlley.Tests.Input;
 
 public class TouchInputTests
 {

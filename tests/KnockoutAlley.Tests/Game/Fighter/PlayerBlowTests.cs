@@ -1,6 +1,7 @@
 using System.Numerics;
+using KnockoutAlley.Tests.Game.Spawning;
 
-namespace KnockoutAlley.Tests.Game.Spawning;
+namespace KnockoutAlley.Tests.Game.Fighter;
 
 [Collection(GameCollection.Name)]
 public class PlayerBlowTests

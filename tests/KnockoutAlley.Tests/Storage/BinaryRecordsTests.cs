@@ -1,6 +1,6 @@
 using System.Formats.Cbor;
 
-namespace KnockoutAlley.Tests.Platform;
+namespace KnockoutAlley.Tests.Storage;
 
 public sealed class BinaryRecordsTests
 {

@@ -1,7 +1,6 @@
 using System.Text.Json;
-using KnockoutAlley.Tests.Hosting;
 
-namespace KnockoutAlley.Tests.Game;
+namespace KnockoutAlley.Tests.Game.Runs;
 
 /// <summary>The real game driven through the command line, as a bug report would replay it.</summary>
 [Collection(GameCollection.Name)]

@@ -1,5 +1,5 @@
 
-namespace KnockoutAlley.Tests.Platform;
+namespace KnockoutAlley.Tests.Storage;
 
 public sealed class JsonRecordsTests
 {

@@ -1,5 +1,5 @@
 
-namespace KnockoutAlley.Tests.Game.Spawning;
+namespace KnockoutAlley.Tests.Game.Services;
 
 [Collection(GameCollection.Name)]
 public class ForAdsTests

@@ -1,4 +1,4 @@
-namespace KnockoutAlley.Tests.Platform;
+namespace KnockoutAlley.Tests.Storage;
 
 public enum Stance { Orthodox, Southpaw = 5 }
 

@@ -1,5 +1,5 @@
 
-namespace KnockoutAlley.Tests.Game;
+namespace KnockoutAlley.Tests.Game.Tutorial;
 
 [Collection(GameCollection.Name)]
 public class TutorialGatingTests

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace KnockoutAlley.Tests.Core;
+namespace KnockoutAlley.Tests.Timing;
 
 public class SchedulerTests
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Tests.Game.Spawning;
+namespace KnockoutAlley.Tests.Game.CameraWork;
 
 [Collection(GameCollection.Name)]
 public class FightCameraTests

@@ -1,5 +1,5 @@
 
-namespace KnockoutAlley.Tests.Game;
+namespace KnockoutAlley.Tests.Game.Fighter;
 
 [Collection(GameCollection.Name)]
 public class FinisherTests

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace KnockoutAlley.Tests.Core;
+namespace KnockoutAlley.Tests.Scenes;
 
 public class TemplatePoolTests
 {

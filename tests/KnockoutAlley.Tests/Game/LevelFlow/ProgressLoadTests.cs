@@ -1,5 +1,5 @@
 
-namespace KnockoutAlley.Tests.Game;
+namespace KnockoutAlley.Tests.Game.LevelFlow;
 
 [Collection(GameCollection.Name)]
 public class ProgressLoadTests

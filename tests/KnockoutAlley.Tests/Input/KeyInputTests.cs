@@ -1,5 +1,5 @@
 
-namespace KnockoutAlley.Tests.Ui;
+namespace KnockoutAlley.Tests.Input;
 
 public class KeyInputTests
 {

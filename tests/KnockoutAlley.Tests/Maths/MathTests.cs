@@ -1,5 +1,5 @@
 
-namespace KnockoutAlley.Tests.Core;
+namespace KnockoutAlley.Tests.Maths;
 
 public class MathTests
 {
