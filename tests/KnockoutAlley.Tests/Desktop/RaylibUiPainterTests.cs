@@ -3,10 +3,8 @@ using Raylib = Raylib_cs.Raylib;
 namespace KnockoutAlley.Tests.Desktop;
 
 [Collection(WindowCollection.Name)]
-public class RaylibUiPainterTests
+public class RaylibUiPainterTests(WindowFixture shared)
 {
-    private const int Width = 640;
-    private const int Height = 360;
 
     [WindowFact]
     public void Rectangles_radial_fills_and_textures_land_where_the_top_left_pixel_coordinates_say()
@@ -18,7 +16,7 @@ public class RaylibUiPainterTests
         var before = SceneFixtures.TempPng("ui-before");
         var after = SceneFixtures.TempPng("ui-after");
 
-        using (var window = new RaylibWindow("Knockout Alley tests", Width, Height, enableAudio: false))
+        var window = shared.Window;
         using (var textures = new TextureCache())
         using (var fonts = new FontCache(new Log()))
         {
@@ -63,7 +61,7 @@ public class RaylibUiPainterTests
     [WindowFact]
     public void Text_is_measured_with_its_letters_including_greek_cyrillic_and_dashes()
     {
-        using var window = new RaylibWindow("Knockout Alley tests", Width, Height, enableAudio: false);
+        _ = shared.Window;
         using var textures = new TextureCache();
         using var fonts = new FontCache(new Log());
         var painter = new RaylibUiPainter(textures, fonts);

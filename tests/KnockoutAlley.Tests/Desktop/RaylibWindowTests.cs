@@ -3,10 +3,10 @@ using System.Numerics;
 namespace KnockoutAlley.Tests.Desktop;
 
 [Collection(WindowCollection.Name)]
-public class RaylibWindowTests
+public class RaylibWindowTests(WindowFixture shared)
 {
-    private const int Width = 640;
-    private const int Height = 360;
+    private const int Width = WindowFixture.Width;
+    private const int Height = WindowFixture.Height;
 
     // The world is left-handed: seen from -z looking along +z (the fight camera's view), +x is on the
     // right; seen from +z looking back at the origin, it is on the left. A transposed or mirrored matrix
@@ -23,13 +23,11 @@ public class RaylibWindowTests
         SceneFixtures.AddShape(world, "Red Box", MeshShape.Box, new Vector3(2f, 0f, 0f), new Color(0.9f, 0.1f, 0.1f), size);
         var path = SceneFixtures.TempPng("box");
 
-        using (var window = new RaylibWindow("Knockout Alley tests", Width, Height, enableAudio: false))
-        {
-            window.PollInput(world);
-            window.Draw(world);
-            window.SaveScreenshot(path);
-            Assert.Equal(new Vector2(Width, Height), world.Input.ScreenSize);
-        }
+        var window = shared.Window;
+        window.PollInput(world);
+        window.Draw(world);
+        window.SaveScreenshot(path);
+        Assert.Equal(new Vector2(Width, Height), world.Input.ScreenSize);
 
         var shot = Screenshot.Load(path);
         int right = shot.Count(Width / 2, 0, Width, Height, Screenshot.IsRed);
@@ -46,9 +44,6 @@ public class RaylibWindowTests
     [WindowFact]
     public void Transparent_shapes_blend_over_opaque_ones_and_bad_meshes_are_logged_not_drawn()
     {
-        var log = new Log();
-        var lines = new MemoryLogSink();
-        log.AddSink(lines);
         var world = SceneFixtures.CameraAndLight(new Vector3(0f, 0f, 6f), Vector3.Zero);
         var glass = SceneFixtures.AddShape(world, "Glass", MeshShape.Plane, new Vector3(0f, 0f, 2f), new Color(0f, 0f, 1f, 0.5f), new Vector3(6f, 1f, 6f));
         glass.Material.Shader = Material.TransparentShader;
@@ -60,21 +55,21 @@ public class RaylibWindowTests
         broken.Custom = new MeshData("Broken", [Vector3.Zero, Vector3.UnitX], [], [], [0, 1, 2]);
         var path = SceneFixtures.TempPng("glass");
 
-        using (var window = new RaylibWindow("Knockout Alley tests", Width, Height, enableAudio: false, log))
-        {
-            window.Draw(world);
-            window.Draw(world);
-            window.SaveScreenshot(path);
-            window.SaveScreenshot("/proc/knockout-alley/shot.png");
-        }
+        var window = shared.Window;
+        int mark = shared.Lines.Lines.Count;
+        window.Draw(world);
+        window.Draw(world);
+        window.SaveScreenshot(path);
+        window.SaveScreenshot("/proc/knockout-alley/shot.png");
+        var lines = shared.Lines.Messages.Skip(mark).ToList();
 
         var centre = Screenshot.Load(path).At(Width / 2, Height / 2);
         // Half blue glass over an unlit white wall: blue stays high, red and green are roughly halved.
         Assert.InRange(centre.B, 200, 255);
         Assert.InRange(centre.R, 90, 170);
         Assert.InRange(centre.G, 90, 170);
-        Assert.Single(lines.Messages, m => m.Contains("Broken") && m.Contains("index 2"));
-        Assert.Single(lines.Messages, m => m.StartsWith("Cannot save the screenshot '/proc/knockout-alley/shot.png'"));
+        Assert.Single(lines, m => m.Contains("Broken") && m.Contains("index 2"));
+        Assert.Single(lines, m => m.StartsWith("Cannot save the screenshot '/proc/knockout-alley/shot.png'"));
     }
 
     [WindowFact]
@@ -92,7 +87,7 @@ public class RaylibWindowTests
         var second = SceneFixtures.AddShape(world, "Glass", MeshShape.Box, new Vector3(0f, 1f, 1f), new Color(1f, 1f, 1f, 0.3f));
         second.Material.Shader = Material.TransparentShader;
 
-        using var window = new RaylibWindow("Knockout Alley tests", Width, Height, enableAudio: false);
+        var window = shared.Window;
         for (int i = 0; i < 3; i++)
         {
             window.PollInput(world);

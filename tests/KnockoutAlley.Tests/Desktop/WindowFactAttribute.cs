@@ -26,9 +26,9 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
     }
 }
 
-/// <summary>raylib has one window per process, so window tests never run side by side.</summary>
+/// <summary>raylib has one window per process: window tests share one and never run side by side.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class WindowCollection
+public sealed class WindowCollection : ICollectionFixture<WindowFixture>
 {
     public const string Name = "Window";
 }
