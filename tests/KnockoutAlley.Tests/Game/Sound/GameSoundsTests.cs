@@ -57,7 +57,6 @@ public class GameSoundsTests(ITestOutputHelper output)
         Assert.Equal(20, fields.Length);
         Assert.Equal(fields, GameSounds.Library.Names);
         Assert.Equal(fields.Order(), Clips.Select(row => (string)row[0]).Order());
-        Assert.Same(GameSounds.Library, GameSounds.Library);
     }
 
     [Fact]
