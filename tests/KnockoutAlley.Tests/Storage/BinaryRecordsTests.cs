@@ -61,22 +61,36 @@ public sealed class BinaryRecordsTests
     }
 
     [Fact]
-    public void Corrupt_bytes_give_a_record_or_a_record_format_exception_and_nothing_else()
+    public void Corrupt_bytes_give_a_whole_record_or_a_record_format_exception_and_nothing_else()
     {
         var data = BinaryRecords.Serialize(Sample());
         var random = new Random(7);
+        int read = 0, refused = 0;
         for (int trial = 0; trial < 2000; trial++)
         {
             var copy = (byte[])data.Clone();
             for (int flips = random.Next(1, 4); flips > 0; flips--) copy[random.Next(copy.Length)] = (byte)random.Next(256);
+            FighterRecord back;
             try
             {
-                BinaryRecords.Deserialize<FighterRecord>(copy);
+                back = BinaryRecords.Deserialize<FighterRecord>(copy);
             }
             catch (RecordFormatException)
             {
+                refused++;
+                continue;
             }
+            read++;
+            // What comes back has every field its type promises and survives a round trip of its own.
+            Assert.NotNull(back.Name);
+            Assert.NotNull(back.Rounds);
+            Assert.All(back.Titles, Assert.NotNull);
+            Assert.All(back.Gloves, g => Assert.NotNull(g?.Colour));
+            Assert.NotNull(back.Spare?.Colour);
+            Assert.Equivalent(back, BinaryRecords.Deserialize<FighterRecord>(BinaryRecords.Serialize(back)), strict: true);
         }
+        // Both outcomes happen, so both were checked.
+        Assert.True(read > 0 && refused > 0, $"{read} read, {refused} refused");
     }
 
     [Theory]
