@@ -92,16 +92,21 @@ public sealed class HandCollider : Component
     }
 
     /// <summary>
-    /// In front of the fighter at the volume's height: a fist's own x, a foot's one unit to the side the
-    /// fighter faces, wherever the foot happens to be.
+    /// In front of the fighter: a fist at its own place, a foot one unit to the side the fighter faces,
+    /// at the height its kick lands.
     /// </summary>
     private Vector3 EffectPoint(Transform fighter)
     {
         var own = Transform.Position;
         var body = fighter.Position;
         float x = own.X;
-        if (leg) x = fighter.Rotation.Y < 0f ? body.X - 1f : body.X + 1f;
-        return new Vector3(x, own.Y, body.Z - 0.5f);
+        float y = own.Y;
+        if (leg)
+        {
+            x = fighter.Rotation.Y < 0f ? body.X - 1f : body.X + 1f;
+            if (_instance != null) y = body.Y + KickSpark.Height(_instance.selectedKick, own.Y - body.Y);
+        }
+        return new Vector3(x, y, body.Z - 0.5f);
     }
 
     /// <summary>Two-player contacts only lower a health bar; the host's fighter is named "Player".</summary>
