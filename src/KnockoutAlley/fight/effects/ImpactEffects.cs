@@ -60,22 +60,43 @@ public static class ImpactEffects
         Finish(root, pieces, 0.6f, Ease.EaseOutExpo);
     });
 
-    /// <summary>The dust a side kick sweeps up, trailing toward the side kicked.</summary>
+    /// <summary>
+    /// The air a side kick cuts, trailing toward the side kicked: a few thin, faint streaks along the
+    /// foot's arc that stretch and fade at once, so the leg leaves a swish rather than a row of balls.
+    /// </summary>
     public static Template LegSwoosh(bool towardLeft) => new(towardLeft ? "LegDustLeft" : "LegDustRight", root =>
     {
         float side = towardLeft ? -1f : 1f;
         var pieces = new List<BurstPiece>();
-        for (int i = 0; i < 7; i++)
+        for (int i = 0; i < 4; i++)
         {
-            float t = i / 6f;
-            var colour = Color.Lerp(Color.Hex("#D8CBB0"), Color.Hex("#9C8F7A"), t);
-            // An arc from the hip down to the ground, each puff carried further the lower it starts.
-            var start = new Vector3(side * 0.25f * t, -0.7f * t, 0.05f * (i % 2));
-            var travel = new Vector3(side * (0.6f + 0.5f * t), 0.12f, 0f);
-            pieces.Add(Piece(root, "Puff" + i, MeshShape.Sphere, new Vector3(0.14f + 0.04f * t), colour, start, Quaternion.Identity,
-                travel, new Vector3(2.4f), glow: 0.25f));
+            float t = i / 3f;
+            var colour = Color.Lerp(Color.Hex("#F4EEDC"), Color.Hex("#BFB59E"), t).WithAlpha(0.45f - 0.08f * i);
+            // Along the arc from the hip out to where the foot lands, each streak tilted with the arc.
+            var start = new Vector3(side * (0.15f + 0.25f * t), 0.1f - 0.35f * t, -0.2f);
+            var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * (0.5f - 0.35f * t));
+            pieces.Add(Piece(root, "Streak" + i, MeshShape.Box, new Vector3(0.32f, 0.03f, 0.02f), colour, start, tilt,
+                new Vector3(side * 0.45f, 0.04f, 0f), new Vector3(2.2f, 0.2f, 1f), glow: 0.35f));
         }
-        Finish(root, pieces, 0.5f, Ease.EaseOutQuad);
+        Finish(root, pieces, 0.22f, Ease.EaseOutQuad);
+    });
+
+    /// <summary>A blow stopped by the guard: a cold blue ring flaring round a pale shield.</summary>
+    public static Template BlockBurst() => new("BlockBurst", root =>
+    {
+        var pieces = new List<BurstPiece>
+        {
+            Piece(root, "Shield", MeshShape.Sphere, new Vector3(0.34f, 0.34f, 0.05f), Color.Hex("#BFE4FF").WithAlpha(0.7f), Vector3.Zero,
+                Quaternion.Identity, Vector3.Zero, new Vector3(2.4f, 2.4f, 1f)),
+        };
+        for (int i = 0; i < 12; i++)
+        {
+            var colour = i % 2 == 0 ? Color.Hex("#7CC8FF") : Color.Hex("#E8F6FF");
+            var direction = Spoke(i, 12, 0f) with { Z = 0f };
+            pieces.Add(Piece(root, "Ring" + i, MeshShape.Box, new Vector3(0.16f, 0.04f, 0.04f), colour, direction * 0.2f,
+                AlongSpoke(direction), direction * 0.35f, new Vector3(0.3f, 0.5f, 0.5f)));
+        }
+        Finish(root, pieces, 0.35f, Ease.EaseOutCubic);
     });
 
     /// <summary>The floating score of a landed blow.</summary>
