@@ -28,6 +28,11 @@ public sealed class CameraEffect : Component
     public float rotZVal;
     public float speedOfCamMovement = StartFollowRate;
 
+    // A blow's shake rides on top of the placement: taken off before the camera is placed, put back after.
+    private Vector3 _shakeOffset;
+    private float _shake;
+    private int _shakeStep;
+
     protected override void OnEnable()
     {
         _instance ??= this;
@@ -54,8 +59,28 @@ public sealed class CameraEffect : Component
         if (target == null) return;
 
         var focus = target.Position;
-        Transform.Position = Vector3.Lerp(Transform.Position, DesiredPosition(focus), GameMath.Clamp01(dt * speedOfCamMovement));
+        var placed = Transform.Position - _shakeOffset;
+        Transform.Position = Vector3.Lerp(placed, DesiredPosition(focus), GameMath.Clamp01(dt * speedOfCamMovement));
         Transform.LookAt(focus + new Vector3(0f, lookOffset, 0f));
+        _shakeOffset = NextShake(clock.RealDeltaTime);
+        Transform.Position += _shakeOffset;
+    }
+
+    /// <summary>Shakes the view by a blow's weight, in units; the shake dies away within a fifth of a second.</summary>
+    public void Shake(float strength)
+    {
+        _shake = MathF.Max(_shake, strength);
+    }
+
+    private Vector3 NextShake(float dt)
+    {
+        if (_shake <= 0f) return Vector3.Zero;
+        _shake = MathF.Max(0f, _shake - dt * 0.35f - _shake * dt * 12f);
+        _shakeStep++;
+        // A fixed jitter pattern keeps the shake out of the fight's random draws.
+        float x = (_shakeStep * 7919 % 13 / 6f) - 1f;
+        float y = (_shakeStep * 104729 % 11 / 5f) - 1f;
+        return new Vector3(x, y, 0f) * _shake;
     }
 
     /// <summary>Where the camera heads for: behind and above the target, the offset rolled about z.</summary>

@@ -27,6 +27,7 @@ public static partial class FightHud
         hud.levelComplete = BuildCompletion(world, root, hud, buttons);
         hud.levelFail = BuildFail(world, root, buttons);
         hud.levelfailvideo = BuildContinue(world, root, buttons);
+        BuildBlowFeedback(world, root, hud);
         return hud;
     }
 }
