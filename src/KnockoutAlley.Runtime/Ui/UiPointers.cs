@@ -12,6 +12,7 @@ internal sealed class UiPointers
         public Selectable? Pressed;
         public bool OverPressed;
         public bool OverUi;
+        public bool BeganOnUi;
         public bool PressedDropdownList;
         public int DropdownItem;
         public bool Finished;
@@ -33,6 +34,8 @@ internal sealed class UiPointers
 
     public bool IsOverUi(int fingerId) => Find(fingerId) is { OverUi: true };
 
+    public bool BeganOnUi(int fingerId) => Find(fingerId) is { BeganOnUi: true };
+
     public bool IsPressing(Selectable selectable)
     {
         foreach (var pointer in _pointers)
@@ -47,6 +50,7 @@ internal sealed class UiPointers
         var hit = ui.RaycastCanvasPoint(point);
         var dropdown = ui.OpenDropdown;
         pointer.OverUi = hit != null || dropdown != null;
+        if (touch.Phase == TouchPhase.Began) pointer.BeganOnUi = pointer.OverUi;
         var under = SelectableOf(hit);
 
         switch (touch.Phase)
@@ -137,6 +141,7 @@ internal sealed class UiPointers
         pointer.Pressed = null;
         pointer.OverPressed = false;
         pointer.OverUi = false;
+        pointer.BeganOnUi = false;
         pointer.PressedDropdownList = false;
         pointer.DropdownItem = -1;
         pointer.Finished = false;

@@ -68,6 +68,12 @@ public sealed class UiSystem
     /// <summary>Whether this tick's touch of that finger is over a raycast target (or an open dropdown list).</summary>
     public bool IsPointerOverUI(int fingerId) => _pointers.IsOverUi(fingerId);
 
+    /// <summary>
+    /// Whether this finger's touch began over a raycast target (or an open dropdown list): the UI took it,
+    /// from that press until the finger lifts, wherever it moves.
+    /// </summary>
+    public bool IsTouchTakenByUI(int fingerId) => _pointers.BeganOnUi(fingerId);
+
     public Vector2 ScreenToCanvas(Vector2 screenPosition) => screenPosition / ScaleFactor;
 
     /// <summary>Canvas units (bottom-left origin) to window pixels (top-left origin), as the painter takes them.</summary>

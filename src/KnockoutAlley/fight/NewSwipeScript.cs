@@ -34,6 +34,8 @@ public sealed class NewSwipeScript : Component
         if (FightInput.LevelIsOver() || input.TouchCount == 0) return;
 
         var touch = input.GetTouch(0);
+        // A press on a button (pause, sound, a step button) is the button's, not a punch.
+        if (World.Ui.IsTouchTakenByUI(touch.FingerId)) return;
         if (touch.Phase == TouchPhase.Began)
         {
             _firstPressPos = touch.Position;

@@ -24,7 +24,8 @@ public sealed class SwipeScript : Component
         for (int i = 0; i < input.TouchCount; i++)
         {
             var touch = input.GetTouch(i);
-            if (World.Ui.IsPointerOverUI(touch.FingerId) && World.Ui.CurrentSelected != null) continue;
+            // A touch that began on a button or a page is the UI's, from its press until it lifts.
+            if (World.Ui.IsTouchTakenByUI(touch.FingerId)) continue;
 
             switch (touch.Phase)
             {

@@ -61,6 +61,28 @@ public class RaycastTests
     }
 
     [Fact]
+    public void A_touch_begun_on_the_ui_stays_the_uis_until_it_lifts_and_one_begun_beside_it_never_is()
+    {
+        var world = new World();
+        var canvas = UiFixture.MakeCanvas(world);
+        UiFixture.MakeButton(world, "Pause", canvas.Transform, 100, 100, 100, 100);
+        var outside = new Vector2(900, 600);
+
+        UiFixture.Down(world, Centre);
+        UiFixture.MoveTo(world, outside);
+        Assert.True(world.Ui.IsTouchTakenByUI(0));
+        Assert.False(world.Ui.IsPointerOverUI(0));
+        UiFixture.Up(world, outside);
+        Assert.True(world.Ui.IsTouchTakenByUI(0));
+
+        UiFixture.Down(world, outside);
+        UiFixture.MoveTo(world, Centre);
+        Assert.False(world.Ui.IsTouchTakenByUI(0));
+        UiFixture.Up(world, Centre);
+        Assert.False(world.Ui.IsTouchTakenByUI(0));
+    }
+
+    [Fact]
     public void CanvasesThatAreDisabledOrDestroyedAreNotHit()
     {
         var world = new World();
