@@ -104,7 +104,15 @@ public sealed class InputScript
             return new InputScriptEvent(_number, time, ScriptEventKind.Swipe, from, to, duration);
         }
 
-        private Vector2 ReadPoint(string xName, string yName) => new((float)ReadNumber(xName), (float)ReadNumber(yName));
+        /// <summary>A point on the 1280 × 720 screen, edges included; a touch off the screen cannot happen.</summary>
+        private Vector2 ReadPoint(string xName, string yName)
+        {
+            double x = ReadNumber(xName);
+            double y = ReadNumber(yName);
+            if (x < 0 || x > ReferenceScreen.X) throw Error($"{xName} {Format(x)} is off the screen (0 to {ReferenceScreen.X})");
+            if (y < 0 || y > ReferenceScreen.Y) throw Error($"{yName} {Format(y)} is off the screen (0 to {ReferenceScreen.Y})");
+            return new Vector2((float)x, (float)y);
+        }
 
         private Key ReadKey()
         {

@@ -64,10 +64,11 @@ public sealed class InputScriptPlayer : IInputSource
         }
     }
 
+    /// <summary>A button that is not there stops the run: the rest of the script was written for a screen that is not showing.</summary>
     private void PressButton(in InputScriptEvent e, long tick)
     {
         if (_world.Ui.TryGetButtonCentre(e.ButtonName!, out var centre)) Tap(centre, tick);
-        else _world.Log.Error($"{_script.FileName}:{e.Line}: no active button '{e.ButtonName}' at {_world.Time.RealTimePrecise:0.###} s");
+        else throw new HostingException($"{_script.FileName}:{e.Line}: no active button '{e.ButtonName}' at {_world.Time.RealTimePrecise:0.###} s");
     }
 
     private void Tap(Vector2 screenPosition, long tick)

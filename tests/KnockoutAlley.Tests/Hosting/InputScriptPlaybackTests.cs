@@ -92,11 +92,11 @@ public sealed class InputScriptPlaybackTests
     }
 
     [Fact]
-    public void A_missing_button_logs_an_error_and_the_script_goes_on()
+    public void A_missing_button_stops_the_run_naming_the_line()
     {
-        Play("0.5 button PlayButton\n1 tap 5 5", 70);
+        var stopped = Assert.Throws<HostingException>(() => Play("0.5 button PlayButton\n1 tap 5 5", 70));
 
-        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Error && l.Message.StartsWith("moves.txt:1: no active button 'PlayButton'"));
-        Assert.Equal([At(60, PointerAction.Down, 5, 5), At(61, PointerAction.Up, 5, 5)], _pointers);
+        Assert.StartsWith("moves.txt:1: no active button 'PlayButton'", stopped.Message);
+        Assert.Empty(_pointers);
     }
 }
