@@ -69,15 +69,22 @@ public class ClickTests
         Assert.Empty(_clicks);
     }
 
-    [Fact]
-    public void NonInteractableButtonsDoNotClick()
+    [Theory]
+    [InlineData("button")]
+    [InlineData("its own group")]
+    [InlineData("a group above it")]
+    public void NonInteractableButtonsDoNotClick(string switchedOff)
     {
-        _ok.Interactable = false;
-        UiFixture.Tap(_world, OnOk);
-        _ok.Interactable = true;
-        _ok.SceneObject.AddComponent<CanvasGroup>().Interactable = false;
+        switch (switchedOff)
+        {
+            case "button": _ok.Interactable = false; break;
+            case "its own group": _ok.SceneObject.AddComponent<CanvasGroup>().Interactable = false; break;
+            case "a group above it": _ok.Transform.Parent!.SceneObject.AddComponent<CanvasGroup>().Interactable = false; break;
+        }
+
         UiFixture.Tap(_world, OnOk);
         _ok.Click();
+
         Assert.Empty(_clicks);
     }
 
