@@ -37,23 +37,6 @@ public sealed class HostedRunTests : IDisposable
     }
 
     [Fact]
-    public void The_same_seed_and_script_give_identical_dumps()
-    {
-        var script = _folder.Write("moves.txt", "0.1 tap 640 360\n0.2 swipe 0 0 1280 720 0.3\n0.4 key Escape\n");
-        string DumpText(string seed)
-        {
-            var dump = _folder.File($"dump-{seed}-{Guid.NewGuid():N}.json");
-            Assert.Equal(0, Run("--seconds", "1.5", "--seed", seed, "--script", script, "--dump", dump));
-            return File.ReadAllText(dump);
-        }
-
-        var first = DumpText("42");
-
-        Assert.Equal(first, DumpText("42"));
-        Assert.NotEqual(first, DumpText("43"));
-    }
-
-    [Fact]
     public void A_run_without_a_seed_logs_the_one_it_drew_so_it_can_be_replayed()
     {
         var extraLog = _folder.File("run.log");

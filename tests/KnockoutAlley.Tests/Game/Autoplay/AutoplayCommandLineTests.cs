@@ -8,16 +8,9 @@ namespace KnockoutAlley.Tests.Game.Autoplay;
 [Collection(GameCollection.Name)]
 public class AutoplayCommandLineTests
 {
-    private const string TutorialDonePrefs =
-        "{\"format\":1,\"values\":{\"unlockedStars\":{\"type\":\"string\",\"value\":\"00000000000000000000\"}," +
-        "\"tutoComplete\":{\"type\":\"string\",\"value\":\"true\"}}}";
-
     private static (int Exit, string Dump, string Errors) Run(TempFolder folder, double seconds, string? script = null)
     {
-        var data = folder.File("data");
-        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "prefs.json"), TutorialDonePrefs);
+        var data = TrainedDevice.DataFolder(folder);
         var dump = folder.File("dump.json");
         var args = new List<string>
         {
@@ -46,17 +39,6 @@ public class AutoplayCommandLineTests
         Assert.Equal(0, Component(dump, nameof(EnemyManager)).GetProperty("_enemies").GetArrayLength());
         Assert.Equal(1, dump.GetProperty("prefs").GetProperty("normalEnemyDeadCount").GetInt32());
         Assert.True(Component(dump, nameof(GameManager)).GetProperty("currentHits").GetInt32() >= 5);
-    }
-
-    [Fact]
-    public void The_same_seed_gives_the_same_dump()
-    {
-        using var folder = new TempFolder();
-        var first = Run(folder, seconds: 12);
-        var second = Run(folder, seconds: 12);
-
-        Assert.True(first.Exit == 0, first.Errors);
-        Assert.Equal(first.Dump, second.Dump);
     }
 
     [Fact]

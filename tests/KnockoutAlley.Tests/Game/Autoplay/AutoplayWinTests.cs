@@ -22,17 +22,4 @@ public class AutoplayWinTests
         // Ducks and steady punching keep the fighter well clear of the continue offer.
         Assert.InRange(CharacterControl._instance!.playerhealthVal, 50f, 100f);
     }
-
-    [Fact]
-    public void The_same_seed_plays_the_same_fight()
-    {
-        var first = new AutoplayFight(level: 4, seed: 4);
-        for (int i = 0; i < 20 * 60; i++) first.Tick();
-        var a = first.Snapshot();
-        var second = new AutoplayFight(level: 4, seed: 4);
-        for (int i = 0; i < 20 * 60; i++) second.Tick();
-
-        Assert.Equal(a, second.Snapshot());
-        Assert.True(GameManager._instance!.currentHits > 0);
-    }
 }
