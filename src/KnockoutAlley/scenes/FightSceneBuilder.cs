@@ -47,18 +47,24 @@ public static class FightSceneBuilder
         legPoint.Transform.LocalPosition = LegParticleOffset;
 
         var level = world.CreateObject("GameManager").AddComponent<GameManager>();
-        level._hitParticle = ImpactEffects.HitOnPlayer();
-        level._hitParticle1 = ImpactEffects.HitSpark();
-        level._specialHitEffect = ImpactEffects.SpecialHit();
-        level._legLeftParticle = ImpactEffects.LegSwoosh(towardLeft: true);
-        level._legRightParticle = ImpactEffects.LegSwoosh(towardLeft: false);
-        level.scorePopUpeffect = ImpactEffects.ScorePopUp();
+        AddBlowEffects(level);
         level.particlePosForLeg = legPoint.Transform;
         level.targetCount = row.target;
         level.targetHits = row.hits;
         level.reward = row.reward;
         level.targetTime = row.time;
         return level;
+    }
+
+    /// <summary>The effects the level flow shows where blows land and the score rises.</summary>
+    internal static void AddBlowEffects(GameManager level)
+    {
+        level._hitParticle = ImpactEffects.HitOnPlayer();
+        level._hitParticle1 = ImpactEffects.HitSpark();
+        level._specialHitEffect = ImpactEffects.SpecialHit();
+        level._legLeftParticle = ImpactEffects.LegSwoosh(towardLeft: true);
+        level._legRightParticle = ImpactEffects.LegSwoosh(towardLeft: false);
+        level.scorePopUpeffect = ImpactEffects.ScorePopUp();
     }
 
     private static void AddLevelSetUp(World world, string levelDataFile, SceneObject tutorial, Camera camera)

@@ -1,3 +1,4 @@
+using KnockoutAlley.Tests.Game.Autoplay;
 
 namespace KnockoutAlley.Tests.Game.LevelFlow;
 
@@ -79,23 +80,23 @@ public class Theme1LevelTests
     }
 
     [Fact]
-    public void The_scene_wires_the_blows_effects_sounds_and_camera()
+    public void In_the_built_scene_blows_both_ways_show_their_effects_and_play_their_sounds()
     {
-        var (world, _) = Theme1(tutorialDone: true, level: 0);
-        world.Tick();
+        var fight = new AutoplayFight(level: 4, seed: 4);
+        string[] effects = ["HitSpark", "ScorePopUp", "HitParticle"];
+        var seen = new HashSet<string>();
+        for (int tick = 0; tick < 40 * Clock.TicksPerSecond && seen.Count < effects.Length; tick++)
+        {
+            fight.Tick();
+            foreach (var obj in fight.World.AllObjects())
+                if (obj.ActiveInHierarchy && effects.Contains(obj.Name)) seen.Add(obj.Name);
+        }
 
-        var level = GameManager._instance!;
-        Assert.NotNull(level._hitParticle);
-        Assert.NotNull(level._hitParticle1);
-        Assert.NotNull(level._specialHitEffect);
-        Assert.NotNull(level._legLeftParticle);
-        Assert.NotNull(level._legRightParticle);
-        Assert.NotNull(level.scorePopUpeffect);
-        Assert.True(level.particlePosForLeg!.IsChildOf(CharacterControl._instance!.Transform));
-        Assert.Same(Camera.Main(world)!.GetComponent<AudioSource>(), AudioManager._instance!._camAudio);
-        Assert.Same(CharacterControl._instance.Transform, CameraEffect._instance!.target);
-        Assert.Equal(Enum.GetValues<enemyType>().Length, EnemyManager._instance!._enemisPrefab.Length);
-        Assert.NotNull(ForAds._instance);
+        // The player's blow sparks on the opponent and scores; the opponent's lands on the player.
+        Assert.Equal(effects.Order(), seen.Order());
+        Assert.Contains("Hit1", fight.World.Audio.History);
+        Assert.Contains("gotHit", fight.World.Audio.History);
+        Assert.DoesNotContain(fight.Log.Lines, l => l.Level >= LogLevel.Warning);
     }
 
     [Fact]

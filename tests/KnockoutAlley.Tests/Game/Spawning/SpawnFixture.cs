@@ -13,10 +13,7 @@ internal sealed class SpawnFixture
     {
         Fight = new FightFixture(tutorial);
         Level = Fight.AddLevel();
-        Level._hitParticle = ImpactEffects.HitOnPlayer();
-        Level._hitParticle1 = ImpactEffects.HitSpark();
-        Level._specialHitEffect = ImpactEffects.SpecialHit();
-        Level.scorePopUpeffect = ImpactEffects.ScorePopUp();
+        FightSceneBuilder.AddBlowEffects(Level);
         Manager = Fight.Add<EnemyManager>("EnemyManager");
         Manager._enemisPrefab = Array.ConvertAll(Enum.GetValues<enemyType>(), ListedOpponent.Template);
     }
@@ -56,13 +53,12 @@ internal sealed class SpawnFixture
         return group;
     }
 
-    /// <summary>An audio manager whose every clip is named after its field, playing on a camera's source.</summary>
+    /// <summary>The scene's audio manager with the game's own clips, playing on a camera's source.</summary>
     public List<string> AddSounds()
     {
-        var audio = Fight.Add<AudioManager>("AudioManager");
-        foreach (var field in typeof(AudioManager).GetFields())
-            if (field.FieldType == typeof(AudioClip)) field.SetValue(audio, new AudioClip(field.Name, new float[64]));
-        audio._camAudio = Fight.Add<AudioSource>("Main Camera");
+        var camera = Fight.Add<Camera>("Main Camera");
+        camera.SceneObject.AddComponent<AudioSource>();
+        FightSounds.Add(World, camera);
         return World.Audio.History;
     }
 
