@@ -17,7 +17,7 @@ public sealed class UnlockSetter : Component
             World.Log.Info("Called Inside");
             StoreFirstRunValues(prefs);
         }
-        LoadProgress(prefs);
+        LoadProgress(prefs, World.Log);
     }
 
     /// <summary>
@@ -54,21 +54,26 @@ public sealed class UnlockSetter : Component
         if (!prefs.HasString(key)) prefs.SetString(key, value);
     }
 
-    private static void LoadProgress(StoredPreferences prefs)
+    /// <summary>Every value checked against its range as it is read; see <see cref="StoredProgress"/>.</summary>
+    private static void LoadProgress(StoredPreferences prefs, Log log)
     {
-        StaticVariables.unlockedStars = prefs.GetString(nameof(playerprefsStrings.unlockedStars));
-        StaticVariables.unlockedLevels = prefs.GetInt(nameof(playerprefsStrings.unlockedLevls));
-        StaticVariables.unlockedJackets = prefs.GetString(nameof(playerprefsStrings.unlockedJackets));
-        StaticVariables.unlockedGloues = prefs.GetString(nameof(playerprefsStrings.unlockedGlouses));
-        StaticVariables.unlockedStrength = prefs.GetString(nameof(playerprefsStrings.unlockedStrength));
-        StaticVariables.unlockedtattoos = prefs.GetString(nameof(playerprefsStrings.unlockedTatoos));
-        StaticVariables.totalScore = prefs.GetInt(nameof(playerprefsStrings.totalScore));
-        StaticVariables.currentJacket = prefs.GetInt(nameof(playerprefsStrings.currentSelectedJacket));
-        StaticVariables.currenttattoo = prefs.GetInt(nameof(playerprefsStrings.currentSelectedTatoo));
-        StaticVariables.currentglouse = prefs.GetInt(nameof(playerprefsStrings.currentSelectedGlouse));
-        StaticVariables.currentPower = prefs.GetInt(nameof(playerprefsStrings.currentSelectedPower));
-        StaticVariables.tutoShown = prefs.GetString(nameof(playerprefsStrings.tutoComplete));
-        StaticVariables.currentNormalEnemyDead = prefs.GetInt(nameof(playerprefsStrings.normalEnemyDeadCount));
-        StaticVariables.currentFatEnemyDead = prefs.GetInt(nameof(playerprefsStrings.FatEnemyDeadCount));
+        const int lastItem = StoredProgress.ItemsPerCategory - 1;
+        string owned = StoredProgress.OwnedFlags;
+        StaticVariables.unlockedStars = StoredProgress.Flags(prefs, log, playerprefsStrings.unlockedStars, AllZeroStars, StoredProgress.StarDigits);
+        StaticVariables.unlockedLevels = StoredProgress.Int(prefs, log, playerprefsStrings.unlockedLevls, 1, 1, LevelTable.RowCount);
+        StaticVariables.unlockedJackets = StoredProgress.Flags(prefs, log, playerprefsStrings.unlockedJackets, "10000", owned);
+        StaticVariables.unlockedGloues = StoredProgress.Flags(prefs, log, playerprefsStrings.unlockedGlouses, "00000", owned);
+        StaticVariables.unlockedStrength = StoredProgress.Flags(prefs, log, playerprefsStrings.unlockedStrength, "00000", owned);
+        StaticVariables.unlockedtattoos = StoredProgress.Flags(prefs, log, playerprefsStrings.unlockedTatoos, "00000", owned);
+        StaticVariables.totalScore = StoredProgress.Int(prefs, log, playerprefsStrings.totalScore, 0, 0);
+        StaticVariables.currentJacket = StoredProgress.Int(prefs, log, playerprefsStrings.currentSelectedJacket, 0, 0, lastItem);
+        StaticVariables.currenttattoo = StoredProgress.Int(prefs, log, playerprefsStrings.currentSelectedTatoo, StoredProgress.BareTattoo, 0, StoredProgress.BareTattoo);
+        StaticVariables.currentglouse = StoredProgress.Int(prefs, log, playerprefsStrings.currentSelectedGlouse, 0, 0, lastItem);
+        StaticVariables.currentPower = StoredProgress.Int(prefs, log, playerprefsStrings.currentSelectedPower, 0, 0, lastItem);
+        StaticVariables.tutoShown = StoredProgress.OneOf(prefs, log, playerprefsStrings.tutoComplete, "false", "false", "true");
+        StaticVariables.currentNormalEnemyDead = StoredProgress.Int(prefs, log, playerprefsStrings.normalEnemyDeadCount, 0, 0);
+        StaticVariables.currentFatEnemyDead = StoredProgress.Int(prefs, log, playerprefsStrings.FatEnemyDeadCount, 0, 0);
+        // Not loaded, but read at every level's end.
+        StoredProgress.Int(prefs, log, playerprefsStrings.BestScore, 0, 0);
     }
 }
