@@ -40,11 +40,12 @@ public sealed class GameRunner
         _game.ResetStaticState();
         var layout = PathLayout.For(ProductFiles.FolderName(_game), options.DataDir);
         using var folderLock = LockDataFolder(layout.DataFolder);
-        using var logFiles = new RunLogFiles();
+        using var logFiles = new RunLogFiles(_console);
         var log = new Log();
-        log.AddSink(new TextWriterLogSink(_console));
+        log.AddSink(logFiles.Console());
         log.AddSink(logFiles.Open(Path.Combine(layout.LogFolder, ProductFiles.LogFileName(_game))));
-        if (options.LogPath != null) log.AddSink(logFiles.Open(options.LogPath));
+        var extraLog = options.LogPath == null ? null : logFiles.Open(options.LogPath);
+        if (extraLog != null) log.AddSink(extraLog);
 
         using var window = options.Headless ? null : CreateWindow(log);
         ulong seed = options.Seed ?? (ulong)_time.GetUtcNow().ToUnixTimeMilliseconds();
@@ -84,6 +85,9 @@ public sealed class GameRunner
         if (options.DumpPath != null) StateSnapshot.WriteFile(options.DumpPath, world, _game.StaticStateTypes);
         if (window != null && options.ScreenshotPath != null) SaveScreenshot(window, options.ScreenshotPath);
         log.Info($"Stopped after {world.Time.TickCount} ticks.");
+        logFiles.ReportDropped(log);
+        if (extraLog is { DroppedLines: > 0 })
+            throw new HostingException($"the log file '{options.LogPath}' is missing {extraLog.DroppedLines} lines that could not be written.");
         return 0;
     }
 

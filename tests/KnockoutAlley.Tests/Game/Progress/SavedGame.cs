@@ -9,11 +9,12 @@ internal sealed class SavedGame
     private readonly KnockoutAlleyGame _game = new();
     private readonly IInputSource _autoplayer;
 
-    public SavedGame(string dataFolder, DurableWriteHook? hook = null)
+    public SavedGame(string dataFolder, DurableWriteHook? hook = null, ILogSink? extraSink = null)
     {
         _game.ResetStaticState();
         var log = new Log();
         log.AddSink(Log);
+        if (extraSink != null) log.AddSink(extraSink);
         World = new World(new WorldOptions { Log = log, Scenes = _game.Scenes, Seed = 11, DataFolder = dataFolder, DurableWriteHook = hook });
         _game.Configure(World, null);
         _autoplayer = _game.CreateAutoplayer(World);
