@@ -39,11 +39,13 @@ public sealed class GameRunner
 
         _game.ResetStaticState();
         var layout = PathLayout.For(ProductFiles.FolderName(_game), options.DataDir);
+        var gameLogPath = Path.Combine(layout.LogFolder, ProductFiles.LogFileName(_game));
+        OutputTargets.Check(options, layout, gameLogPath);
         using var folderLock = LockDataFolder(layout.DataFolder);
         using var logFiles = new RunLogFiles(_console);
         var log = new Log();
         log.AddSink(logFiles.Console());
-        log.AddSink(logFiles.Open(Path.Combine(layout.LogFolder, ProductFiles.LogFileName(_game))));
+        log.AddSink(logFiles.Open(gameLogPath));
         var extraLog = options.LogPath == null ? null : logFiles.Open(options.LogPath);
         if (extraLog != null) log.AddSink(extraLog);
 
@@ -186,9 +188,11 @@ public sealed class GameRunner
     {
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            // The window reports a failed save in the log only; a file that did not change is the sign of one.
+            var before = File.Exists(path) ? File.GetLastWriteTimeUtc(path) : (DateTime?)null;
             window.SaveScreenshot(path);
+            if (!File.Exists(path) || File.GetLastWriteTimeUtc(path) == before || new FileInfo(path).Length == 0)
+                throw new HostingException($"cannot save the screenshot '{path}'; the log says why.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

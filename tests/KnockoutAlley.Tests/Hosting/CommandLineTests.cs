@@ -87,7 +87,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--settings|{dir}/missing.json", "missing.json")]
     [InlineData("--settings|{dir}/malformed.json", "malformed.json' is not valid JSON")]
     [InlineData("--settings|{dir}/list.json", "list.json' must hold a JSON object, not an array")]
-    [InlineData("--log|{dir}/broken.txt/run.log", "cannot write the log file")]
+    [InlineData("--log|{dir}/broken.txt/run.log", "broken.txt/run.log': there is no folder")]
     public void A_bad_option_stops_with_exit_code_2_and_names_the_problem(string args, string expected)
     {
         _folder.Write("broken.txt", "0 tap 1 2\n1 jump\n");

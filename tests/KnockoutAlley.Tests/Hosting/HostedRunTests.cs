@@ -93,6 +93,6 @@ public sealed class HostedRunTests : IDisposable
         _folder.Write("taken", "");
 
         Assert.Equal(2, Run("--seconds", "0", "--dump", Path.Combine(_folder.Root, "taken", "dump.json")));
-        Assert.Contains("cannot write the state snapshot", _stderr.ToString());
+        Assert.Contains($"there is no folder '{_folder.File("taken")}'", _stderr.ToString());
     }
 }

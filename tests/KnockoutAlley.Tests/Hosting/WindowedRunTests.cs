@@ -27,6 +27,7 @@ public sealed class WindowedRunTests : IDisposable
         public readonly List<string> Calls = new();
         public readonly List<long> TicksAtDraw = new();
         public int CloseAfterDraws = int.MaxValue;
+        public bool ScreenshotFails;
         public Action<int>? AfterDraw;
 
         public IAudioOutput? Audio { get; } = new SilentAudioOutput();
@@ -44,7 +45,8 @@ public sealed class WindowedRunTests : IDisposable
         public void SaveScreenshot(string path)
         {
             Calls.Add("screenshot");
-            File.WriteAllText(path, "png");
+            // A window that cannot save says so in the log only, as raylib's export does.
+            if (!ScreenshotFails) File.WriteAllText(path, "png");
         }
 
         public void Dispose() => Calls.Add("dispose");
@@ -62,7 +64,7 @@ public sealed class WindowedRunTests : IDisposable
     public void Ticks_keep_pace_with_real_time_and_stop_at_the_time_limit()
     {
         _time.FrameSeconds = 0.1;
-        var screenshot = _folder.File("shots/last.png");
+        var screenshot = _folder.File("last.png");
 
         Assert.Equal(0, Run(Options(seconds: 1, screenshot: screenshot)));
 
@@ -95,5 +97,17 @@ public sealed class WindowedRunTests : IDisposable
 
         Assert.Equal(10, _window.TicksAtDraw.Count);
         Assert.InRange(_window.TicksAtDraw[^1], 18, 20);
+    }
+
+    [Fact]
+    public void A_screenshot_the_window_could_not_save_fails_the_run()
+    {
+        _window.ScreenshotFails = true;
+        _window.CloseAfterDraws = 1;
+        var screenshot = _folder.File("last.png");
+
+        var e = Assert.Throws<HostingException>(() => Run(Options(screenshot: screenshot)));
+
+        Assert.Equal($"cannot save the screenshot '{screenshot}'; the log says why.", e.Message);
     }
 }
