@@ -24,12 +24,17 @@ public sealed class AudioSystem
         }
     }
 
-    /// <summary>Clips played so far, newest last; tests and the state snapshot read it.</summary>
-    public List<string> History { get; } = new();
+    private const int HistoryLength = 256;
+
+    /// <summary>
+    /// The latest clips played, newest last; tests and the state snapshot read it. Its room is taken at
+    /// once, so playing a sound never grows it.
+    /// </summary>
+    public List<string> History { get; } = new(HistoryLength);
 
     internal int Play(AudioClip clip, float volume, bool loop)
     {
-        if (History.Count >= 256) History.RemoveAt(0);
+        if (History.Count >= HistoryLength) History.RemoveAt(0);
         History.Add(clip.Name);
         return Output.Play(clip, GameMath.Clamp01(volume), loop);
     }
