@@ -11,6 +11,12 @@ public static class OpponentFigure
     public const string Tag = "Enemy";
     public const string WeaponName = "Weapon";
     public const float FightingDistance = 1.05f;
+
+    /// <summary>
+    /// A belly stands out toward the player, so its wearer fights that much farther off: the player's guard
+    /// fist stays clear of it and a blow reaches it as far in as any other body.
+    /// </summary>
+    public static float FightingDistanceOf(enemyType kind) => FightingDistance + OpponentLooks.For(kind).Belly;
     public const float WalkingSpeed = 2.2f;
 
     private static readonly Color WeaponColor = Color.Hex("#8C8276");
@@ -64,7 +70,7 @@ public static class OpponentFigure
         fighter.weapon = weaponMesh;
         fighter.mainMesh = rig.Chest;
         fighter.extraMesh = extra;
-        fighter.minDistancePlayer = FightingDistance;
+        fighter.minDistancePlayer = FightingDistanceOf(kind);
         fighter.speed = WalkingSpeed;
         return fighter;
     }

@@ -51,30 +51,33 @@ public static class OpponentPoses
             ("ThighL", -34, 0, -5), ("ShinL", 22, 0, 0))
         .Shift(0, -0.08f, 0.26f);
 
-    /// <summary>Right hook wound up: shoulder back, elbow out.</summary>
+    /// <summary>Right hook wound up: shoulder back, elbow out, the left fist drawn in to the chin.</summary>
     public static readonly Pose HookLoad = StreetGuard.With(
             ("Spine", 4, 30, 0), ("Chest", 0, 15, 0),
-            ("UpperArmR", -70, 45, 0), ("ForearmR", 0, 0, -70));
+            ("UpperArmR", -70, 45, 0), ("ForearmR", 0, 0, -70),
+            ("UpperArmL", 30, 0, -16), ("ForearmL", -130, 0, 0));
 
     /// <summary>Right hook through: the elbow level, the fist swept across in front.</summary>
     public static readonly Pose HookThrough = StreetGuard.With(
             ("Spine", 8, -34, 0), ("Chest", 0, -20, 0),
             ("UpperArmR", -92, 30, 0), ("ForearmR", 0, 0, -80),
             ("ThighL", -30, 0, -5), ("ShinL", 22, 0, 0))
-        .Shift(0, -0.08f, 0.24f);
+        .Shift(0, -0.08f, 0.32f);
 
     public static readonly Pose UppercutDip = StreetGuard.With(
             ("Spine", 18, -10, 0),
+            ("UpperArmL", -20, 0, -16), ("ForearmL", -128, 0, 0),
             ("UpperArmR", -5, 0, 12), ("ForearmR", -115, 0, 0),
             ("ThighL", -42, 0, -5), ("ShinL", 62, 0, 0), ("ThighR", 2, 0, 5), ("ShinR", 62, 0, 0))
         .Shift(0, -0.24f, 0.05f);
 
-    /// <summary>Right uppercut driven up under the chin.</summary>
+    /// <summary>Right uppercut driven up under the chin, stopping there rather than rising over the head.</summary>
     public static readonly Pose UppercutUp = StreetGuard.With(
             ("Spine", -4, -20, 0), ("Chest", -6, -10, 0), ("Neck", -8, 0, 0),
-            ("UpperArmR", -118, 0, -4), ("ForearmR", -52, 0, 0),
+            ("UpperArmL", -20, 0, -16), ("ForearmL", -128, 0, 0),
+            ("UpperArmR", -86, 0, -4), ("ForearmR", -56, 0, 0),
             ("ThighL", -34, 0, -5), ("ShinL", 20, 0, 0), ("FootR", 25, 0, 0))
-        .Shift(0, 0.04f, 0.3f);
+        .Shift(0, 0.04f, 0.4f);
 
     /// <summary>Front kick: the right knee up, then the sole driven straight forward.</summary>
     public static readonly Pose FrontKickChamber = StreetGuard.With(
@@ -105,13 +108,14 @@ public static class OpponentPoses
     public static readonly Pose OverheadStrike = StreetGuard.With(
             ("Spine", 26, -8, 0), ("Chest", 8, 0, 0),
             ("UpperArmR", -82, 0, -6), ("ForearmR", -6, 0, 0), ("HandR", 75, 0, 0),
-            ("UpperArmL", -20, 0, -30), ("ForearmL", -60, 0, 0),
+            ("UpperArmL", 20, 0, -30), ("ForearmL", -95, 0, 0),
             ("ThighL", -40, 0, -5), ("ShinL", 30, 0, 0))
         .Shift(0, -0.14f, 0.3f);
 
     /// <summary>The weapon drawn back to the right, level with the ribs.</summary>
     public static readonly Pose SideSwingLoad = StreetGuard.With(
-            ("Spine", 0, 45, 0), ("Chest", 0, 20, 0),
+            ("Spine", 0, 38, 0), ("Chest", 0, 18, 0),
+            ("UpperArmL", 30, 0, -16), ("ForearmL", -130, 0, 0),
             ("UpperArmR", -80, 70, 0), ("ForearmR", 0, 0, -30), ("HandR", 0, 95, 0));
 
     public static readonly Pose SideSwingThrough = StreetGuard.With(
@@ -122,6 +126,7 @@ public static class OpponentPoses
 
     public static readonly Pose ThrustLoad = StreetGuard.With(
             ("Spine", 0, 25, 0),
+            ("UpperArmL", -20, 0, -16), ("ForearmL", -128, 0, 0),
             ("UpperArmR", -20, 0, 20), ("ForearmR", -100, 0, 0), ("HandR", 80, 0, 0))
         .Shift(0, -0.04f, -0.06f);
 
@@ -129,6 +134,7 @@ public static class OpponentPoses
     public static readonly Pose ThrustOut = StreetGuard.With(
             ("Spine", 16, -26, 0), ("Chest", 0, -16, 0),
             ("UpperArmR", -84, 0, -8), ("ForearmR", -2, 0, 0), ("HandR", 90, 0, 0),
+            ("UpperArmL", -20, 0, -16), ("ForearmL", -128, 0, 0),
             ("ThighL", -50, 0, -5), ("ShinL", 40, 0, 0), ("ThighR", 24, 0, 5), ("ShinR", 10, 0, 0))
         .Shift(0, -0.16f, 0.34f);
 

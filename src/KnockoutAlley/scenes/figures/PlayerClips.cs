@@ -11,9 +11,9 @@ public static class PlayerClips
     public static readonly ClipSketch Idle = new ClipSketch("Idle", 1.2f, loop: true)
         .At(0f, Guard).At(0.6f, GuardLow).At(1.2f, Guard);
 
-    /// <summary>Move 5: a lunging right straight.</summary>
+    /// <summary>Move 5: a lunging right straight; the left fist stays at the chin, so one fist lands.</summary>
     public static readonly ClipSketch Punch = new ClipSketch("HandSpecialMiddle", 0.5f)
-        .At(0f, Guard).At(0.08f, Jab.Shift(0, -0.06f, 0.04f)).At(0.16f, Cross).At(0.26f, Cross).At(0.5f, Guard)
+        .At(0f, Guard).At(0.08f, Guard.Shift(0, -0.07f, 0.06f)).At(0.16f, Cross).At(0.26f, Cross).At(0.5f, Guard)
         .Calls(0.16f, "OnPunch");
 
     /// <summary>
@@ -37,12 +37,12 @@ public static class PlayerClips
     /// <summary>Move 16: a leap into a flying kick toward the middle.</summary>
     public static readonly ClipSketch FlyingKickClip = new ClipSketch("ToCenterPoint", 1f)
         .At(0f, Guard).At(0.2f, JumpLoad).At(0.42f, FlyingKick).At(0.6f, FlyingKick.Shift(0, 0.3f, 0.35f))
-        .At(0.78f, JumpLoad.Shift(0, -0.25f, 0.2f)).At(1f, Guard);
+        .At(0.78f, JumpLoad.Shift(0, -0.25f, 0.05f)).At(1f, Guard);
 
-    /// <summary>Leaning back in the air, the right leg swung up and forward at the opponent's chest.</summary>
+    /// <summary>Leaning back in the air, the right leg swung up and forward at the opponent's chest, the left trailing.</summary>
     private static readonly Pose FlipKick = FlyingKick
         .With(("Hips", -40, 0, 0), ("Spine", -10, 0, 0), ("ThighR", -100, 0, 0), ("ShinR", 0, 0, 0), ("FootR", -20, 0, 0),
-              ("ThighL", -60, 0, 0), ("ShinL", 50, 0, 0), ("UpperArmL", -150, 0, -25), ("UpperArmR", -150, 0, 25))
+              ("ThighL", 10, 0, 0), ("ShinL", 100, 0, 0), ("UpperArmL", -150, 0, -25), ("UpperArmR", -150, 0, 25))
         .Shift(0, 0.45f, 0.8f);
 
     /// <summary>

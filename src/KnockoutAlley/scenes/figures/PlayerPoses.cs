@@ -14,17 +14,19 @@ public static class PlayerPoses
 
     public static readonly Pose GuardLow = Guard.With(("Spine", 4, 0, 0)).Shift(0, -0.08f, 0);
 
-    /// <summary>Right straight fully out: shoulder turned in, arm level.</summary>
+    /// <summary>Right straight fully out: the right shoulder turned in, the arm level, the left fist kept at the chin.</summary>
     public static readonly Pose Cross = Guard.With(
-            ("Spine", 6, 20, 0), ("Chest", 0, 18, 0),
+            ("Spine", 6, -20, 0), ("Chest", 0, -18, 0),
             ("UpperArmR", -92, 0, -8), ("ForearmR", -4, 0, 0),
-            ("UpperArmL", -50, 0, -14), ("ForearmL", -115, 0, 0),
+            ("UpperArmL", -40, 0, -14), ("ForearmL", -125, 0, 0),
             ("ThighR", 22, 0, 5))
         .Shift(0, -0.07f, 0.16f);
 
+    /// <summary>Left jab fully out: the left shoulder turned in, the right fist kept at the chin.</summary>
     public static readonly Pose Jab = Guard.With(
-            ("Spine", 4, -16, 0), ("Chest", 0, -14, 0),
-            ("UpperArmL", -92, 0, 8), ("ForearmL", -4, 0, 0))
+            ("Spine", 4, 16, 0), ("Chest", 0, 14, 0),
+            ("UpperArmL", -92, 0, 8), ("ForearmL", -4, 0, 0),
+            ("UpperArmR", -30, 0, 14), ("ForearmR", -128, 0, 0))
         .Shift(0, -0.06f, 0.1f);
 
     public static readonly Pose Hook = Guard.With(
@@ -73,11 +75,11 @@ public static class PlayerPoses
             ("UpperArmL", 20, 0, -20), ("UpperArmR", 20, 0, 20), ("ForearmL", -40, 0, 0), ("ForearmR", -40, 0, 0))
         .Shift(0, -0.3f, 0);
 
-    /// <summary>Airborne flying kick: right leg out, left knee tucked.</summary>
+    /// <summary>Airborne flying kick: right leg out, the left folded back under the hips, clear of the body struck.</summary>
     public static readonly Pose FlyingKick = Guard.With(
             ("Spine", -18, 0, 0),
             ("ThighR", -100, 0, 0), ("ShinR", 2, 0, 0), ("FootR", -20, 0, 0),
-            ("ThighL", -70, 0, 0), ("ShinL", 120, 0, 0),
+            ("ThighL", 15, 0, 0), ("ShinL", 110, 0, 0),
             ("UpperArmL", -60, 0, -70), ("UpperArmR", 10, 0, 60))
         .Shift(0, 0.55f, 0.3f);
 

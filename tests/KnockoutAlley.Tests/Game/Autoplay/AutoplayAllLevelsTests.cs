@@ -12,7 +12,8 @@ public class AutoplayAllLevelsTests
     {
         var fight = new AutoplayFight(level, fullyEquipped: true, withLevelTable: true);
 
-        Assert.True(fight.PlayUntilCompleted(180), $"level index {level} is not won after {fight.Seconds:F0} s: " +
+        // One blow a move: the longest, level index 19, takes about 220 s of play.
+        Assert.True(fight.PlayUntilCompleted(300), $"level index {level} is not won after {fight.Seconds:F0} s: " +
             $"{EnemyManager._instance?._enemies.Count} opponents left, health {CharacterControl._instance?.playerhealthVal}");
         // A first win of any level opens the next one on a device that had only the first open.
         Assert.Equal(2, fight.World.Platform.Prefs.GetInt(nameof(playerprefsStrings.unlockedLevls)));

@@ -13,8 +13,9 @@ public class AutoplayAllocationTests
     public void A_warm_fight_of_the_busiest_level_allocates_nothing_until_its_last_knock_out()
     {
         var fight = new AutoplayFight(BusiestLevel, seed: 7, fullyEquipped: true, withLevelTable: true);
-        // Long enough for the first knock-outs, their fades and the effect pools to fill.
-        for (int i = 0; i < 60 * Clock.TicksPerSecond; i++) fight.Tick();
+        // Long enough for the first knock-outs, their fades and the effect pools to fill: one blow a move,
+        // three blows an opponent, and the eight of this level take almost four minutes.
+        for (int i = 0; i < 150 * Clock.TicksPerSecond; i++) fight.Tick();
         var enemies = EnemyManager._instance!._enemies;
         Assert.True(enemies.Count >= 3, $"only {enemies.Count} opponents left after the warm-up");
 

@@ -9,11 +9,12 @@ public class AutoplayWinTests
     [InlineData(2, 3, 0)]
     [InlineData(3, 3, 0)]
     [InlineData(4, 3, 1)]
-    public void The_automatic_player_knocks_out_every_opponent_of_a_Theme1_level_within_a_minute(int level, int normal, int heavy)
+    public void The_automatic_player_knocks_out_every_opponent_of_a_Theme1_level_within_a_minute_and_a_half(int level, int normal, int heavy)
     {
         var fight = new AutoplayFight(level);
 
-        Assert.True(fight.PlayUntilWon(60), $"level {level + 1} still has opponents after {fight.Seconds:F1} s");
+        // Unequipped, a blow takes a tenth of an opponent's health: level 5's four opponents take forty.
+        Assert.True(fight.PlayUntilWon(90), $"level {level + 1} still has opponents after {fight.Seconds:F1} s");
 
         Assert.Empty(EnemyManager._instance!._enemies);
         var prefs = fight.World.Platform.Prefs;

@@ -85,7 +85,7 @@ public class Theme1LevelTests
         var fight = new AutoplayFight(level: 4, seed: 4);
         string[] effects = ["HitSpark", "ScorePopUp", "HitParticle"];
         var seen = new HashSet<string>();
-        for (int tick = 0; tick < 40 * Clock.TicksPerSecond && seen.Count < effects.Length; tick++)
+        for (int tick = 0; tick < 90 * Clock.TicksPerSecond && seen.Count < effects.Length; tick++)
         {
             fight.Tick();
             foreach (var obj in fight.World.AllObjects())

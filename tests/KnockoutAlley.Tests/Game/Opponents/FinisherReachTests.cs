@@ -10,9 +10,10 @@ public class FinisherReachTests
     [InlineData(swipes.left, -1f)]
     [InlineData(swipes.tapRight, 1f)]
     [InlineData(swipes.tapLeft, -1f)]
-    public void Each_finisher_reaches_the_last_opponent_it_knocked_back(swipes gesture, float side)
+    public void Each_finisher_reaches_the_last_opponent_it_knocked_back_with_one_blow(swipes gesture, float side)
     {
         var fight = new OpponentFight();
+        var level = fight.Fight.AddLevel();
         fight.Fight.Ready();
         var opponent = fight.Spawn(side * OpponentFigure.FightingDistance, selected: true);
         fight.Fight.Fighter.selectedEnemyHealth = 5f;
@@ -26,5 +27,7 @@ public class FinisherReachTests
         fight.RunUntil(() => opponent.healthVal <= 0f, 4f);
 
         Assert.True(opponent.healthVal <= 0f, $"the {gesture} finisher never landed");
+        fight.Run(2f);
+        Assert.Equal(1, level.currentHits);
     }
 }

@@ -12,12 +12,12 @@ public class OpponentReachTests
     [InlineData(4, true, enemyType._enemy5)]
     [InlineData(5, true, enemyType._enemy1)]
     [InlineData(6, true, enemyType._enemy3)]
-    public void Every_attack_brings_a_fist_into_the_players_body_from_the_fighting_distance(int attack, bool weapon, enemyType kind)
+    public void Every_attack_brings_one_fist_into_the_players_body_from_the_fighting_distance(int attack, bool weapon, enemyType kind)
     {
         foreach (float side in new[] { 1f, -1f })
         {
             var fight = new OpponentFight();
-            var opponent = fight.Spawn(side * OpponentFigure.FightingDistance, kind, weapon: weapon);
+            var opponent = fight.Spawn(side * OpponentFigure.FightingDistanceOf(kind), kind, weapon: weapon);
             var probes = new[] { opponent.handcollider1!, opponent.handCollider2! }
                 .Select(v => v.SceneObject.AddComponent<ContactProbe>()).ToArray();
             var animator = Standstill(opponent);
@@ -28,7 +28,7 @@ public class OpponentReachTests
             fight.Run(1.2f);
 
             var landed = probes.Where(p => p.Touched.Any(c => c.SceneObject.Tag == ForAnimationEvent.PlayerTag)).ToArray();
-            Assert.True(landed.Length > 0, $"attack {attack} from side {side} reached nobody");
+            Assert.True(landed.Length == 1, $"attack {attack} from side {side} reached the player with {landed.Length} fists");
             if (weapon) Assert.Contains(probes[1], landed);
         }
     }
