@@ -16,13 +16,20 @@ public class StoredRangeTests
 
     private static readonly Dictionary<string, Func<object?>> Members = new()
     {
-        ["unlockedStars"] = () => StaticVariables.unlockedStars, ["unlockedLevls"] = () => StaticVariables.unlockedLevels,
-        ["unlockedJackets"] = () => StaticVariables.unlockedJackets, ["unlockedGlouses"] = () => StaticVariables.unlockedGloues,
-        ["unlockedStrength"] = () => StaticVariables.unlockedStrength, ["unlockedTatoos"] = () => StaticVariables.unlockedtattoos,
-        ["totalScore"] = () => StaticVariables.totalScore, ["currentSelectedJacket"] = () => StaticVariables.currentJacket,
-        ["currentSelectedTatoo"] = () => StaticVariables.currenttattoo, ["currentSelectedGlouse"] = () => StaticVariables.currentglouse,
-        ["currentSelectedPower"] = () => StaticVariables.currentPower, ["tutoComplete"] = () => StaticVariables.tutoShown,
-        ["normalEnemyDeadCount"] = () => StaticVariables.currentNormalEnemyDead, ["FatEnemyDeadCount"] = () => StaticVariables.currentFatEnemyDead,
+        ["unlockedStars"] = () => StaticVariables.unlockedStars,
+        ["unlockedLevls"] = () => StaticVariables.unlockedLevels,
+        ["unlockedJackets"] = () => StaticVariables.unlockedJackets,
+        ["unlockedGlouses"] = () => StaticVariables.unlockedGloues,
+        ["unlockedStrength"] = () => StaticVariables.unlockedStrength,
+        ["unlockedTatoos"] = () => StaticVariables.unlockedtattoos,
+        ["totalScore"] = () => StaticVariables.totalScore,
+        ["currentSelectedJacket"] = () => StaticVariables.currentJacket,
+        ["currentSelectedTatoo"] = () => StaticVariables.currenttattoo,
+        ["currentSelectedGlouse"] = () => StaticVariables.currentglouse,
+        ["currentSelectedPower"] = () => StaticVariables.currentPower,
+        ["tutoComplete"] = () => StaticVariables.tutoShown,
+        ["normalEnemyDeadCount"] = () => StaticVariables.currentNormalEnemyDead,
+        ["FatEnemyDeadCount"] = () => StaticVariables.currentFatEnemyDead,
         ["BestScore"] = () => null,
     };
 
