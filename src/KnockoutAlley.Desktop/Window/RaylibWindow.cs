@@ -30,7 +30,7 @@ public sealed class RaylibWindow : IGameWindow
         var displayProblem = DisplayProbe.Problem();
         if (displayProblem != null) throw new InvalidOperationException($"Could not open the game window: {displayProblem}.");
 
-        Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        RaylibLogBridge.Install(_log);
         Raylib.SetConfigFlags(Rl.ConfigFlags.ResizableWindow | Rl.ConfigFlags.Msaa4xHint | Rl.ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
