@@ -109,6 +109,8 @@ public static class DocksArena
 
         props.Box("Water", new Vector3(0, -0.8f, 28f), new Vector3(200, 0.1f, 46), water);
         props.Box("Sky", new Vector3(0, 12f, 52f), new Vector3(170, 30, 0.5f), sky);
+        // The sky's deepest colour carries on above it, so no view of the docks runs off the top of the sky.
+        props.Box("SkyAbove", new Vector3(0, 49f, 52f), new Vector3(170, 44, 0.5f), new Material("DuskSkyAbove", Color.Hex("#2E2260")) { Shader = Material.UnlitShader });
         props.Shape("SunHalo", MeshShape.Sphere, new Vector3(-22f, 2.6f, 51.3f), new Vector3(11, 11, 0.2f), new Material("SunHalo", Color.Hex("#FF9E58")) { Shader = Material.UnlitShader });
         props.Shape("Sun", MeshShape.Sphere, new Vector3(-22f, 2.6f, 51f), new Vector3(6, 6, 0.2f), PropBuilder.Glow("Sun", Color.Hex("#FFD27A")));
 

@@ -54,6 +54,8 @@ public static class GymArena
 
         props.Box("Floor", new Vector3(0, -0.95f, 2f), new Vector3(70, 0.1f, 24), floor);
         props.Box("BackWall", new Vector3(0, 4.1f, 10f), new Vector3(70, 10, 0.6f), wall);
+        // Dark upper wall up into the roof, so the room has no open top above the back wall.
+        props.Box("UpperWall", new Vector3(0, 13.1f, 10f), new Vector3(70, 8, 0.6f), new Material("GymUpperWall", Color.Hex("#2A2B2A")));
         props.Box("StripeRed", new Vector3(0, 2.6f, 9.68f), new Vector3(70, 0.7f, 0.05f), red);
         props.Box("StripeYellow", new Vector3(0, 3.15f, 9.68f), new Vector3(70, 0.18f, 0.05f), yellow);
         foreach (var side in new[] { -1f, 1f })

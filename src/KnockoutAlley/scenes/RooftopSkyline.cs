@@ -21,6 +21,8 @@ public static class RooftopSkyline
 
         var sky = new Material("SunsetSky", Color.White, ArenaTextures.Sky(Color.Hex("#2B3A7A"), Color.Hex("#E0607A"), Color.Hex("#FFB25A"), Color.Hex("#FFD9A0"), seed: 5)) { Shader = Material.UnlitShader };
         props.Box("Sky", new Vector3(0, 14f, 60f), new Vector3(220, 40, 0.5f), sky);
+        // The sky's deepest colour carries on above it, so no view of the roof runs off the top of the sky.
+        props.Box("SkyAbove", new Vector3(0, 57f, 60f), new Vector3(220, 46, 0.5f), new Material("SunsetSkyAbove", Color.Hex("#2B3A7A")) { Shader = Material.UnlitShader });
         props.Shape("SunHalo", MeshShape.Sphere, new Vector3(22f, 6f, 59.3f), new Vector3(14, 14, 0.2f), new Material("SunHalo", Color.Hex("#FFC070")) { Shader = Material.UnlitShader });
         props.Shape("Sun", MeshShape.Sphere, new Vector3(22f, 6f, 59f), new Vector3(8, 8, 0.2f), PropBuilder.Glow("Sun", Color.Hex("#FFD070")));
     }
