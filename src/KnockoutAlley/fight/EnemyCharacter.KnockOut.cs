@@ -8,6 +8,8 @@ public partial class EnemyCharacter
     public const float FadeAfter = 2f;
     public const float FadeAfterFlyingKick = 4f;
     public const float FadeStepSeconds = 0.2f;
+    /// <summary>Alpha lost per second of frame time at each fade step.</summary>
+    public const float FadeRate = 2f;
     public const int AchievementKnockOuts = 50;
     /// <summary>How much farther than its fighting distance a knocked-out opponent falls back.</summary>
     public const float KnockedOutStandOff = 0.8f;
@@ -69,7 +71,7 @@ public partial class EnemyCharacter
     /// </summary>
     private void TurnAway()
     {
-        float awayYaw = fromLeft ? 270f : 90f;
+        float awayYaw = fromLeft ? FacingFromRight : FacingFromLeft;
         World.Tweens.Rotate(SceneObject, new Vector3(0f, awayYaw, 0f), TurnAwayMotion);
     }
 
@@ -155,7 +157,7 @@ public partial class EnemyCharacter
         }
         foreach (var (material, color) in _fading)
             material.Color = new Color(color.R * FadeTint.R, color.G * FadeTint.G, color.B * FadeTint.B, _fadeAlpha);
-        _fadeAlpha -= 2f * World.Time.DeltaTime;
+        _fadeAlpha -= FadeRate * World.Time.DeltaTime;
         Invoke(nameof(FadeStep), FadeStepSeconds);
     }
 

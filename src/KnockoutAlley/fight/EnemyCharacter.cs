@@ -9,6 +9,16 @@ namespace KnockoutAlley.Fight;
 public partial class EnemyCharacter : Component
 {
     public const float StartHealth = 100f;
+    /// <summary>Yaw of an opponent facing the player from the left, and from the right.</summary>
+    public const float FacingFromLeft = 90f;
+    public const float FacingFromRight = 270f;
+    /// <summary>Attack numbers are drawn from [first, end): bare-handed 0–2, armed 4–5.</summary>
+    public const int BareAttacksFirst = 0;
+    public const int BareAttacksEnd = 3;
+    public const int ArmedAttacksFirst = 4;
+    public const int ArmedAttacksEnd = 6;
+    /// <summary>Weapon shapes drawn from [0, this).</summary>
+    public const int WeaponChoices = 4;
     /// <summary>Where opponents wait while the tutorial is unfinished: close by, to be struck in training.</summary>
     public const float TutorialWaitingDistance = 4f;
     public const string RunParameter = "Run";
@@ -56,7 +66,7 @@ public partial class EnemyCharacter : Component
         if (StaticVariables.tutoShown == "false") distance = TutorialWaitingDistance;
         var manager = EnemyManager._instance;
         weapon?.SceneObject.SetActive(weaponIsThere);
-        if (weaponIsThere) selectedWeapon = World.Random.Range(0, 4);
+        if (weaponIsThere) selectedWeapon = World.Random.Range(0, WeaponChoices);
         healthVal = StartHealth;
         _self = GetComponentInChildren<Animator>();
         mat = mainMesh?.GetComponent<MeshRenderer>()?.Material;
@@ -71,13 +81,15 @@ public partial class EnemyCharacter : Component
         if (player != null)
         {
             fromLeft = Transform.Position.X < player.Position.X;
-            Transform.Rotation = Rotations.Euler(0f, fromLeft ? 90f : 270f, 0f);
+            Transform.Rotation = Rotations.Euler(0f, fromLeft ? FacingFromLeft : FacingFromRight, 0f);
             y = Transform.Position.Y;
             z = Transform.Position.Z;
             target = new Vector3(TowardMySide(minDistancePlayer), y, z);
         }
         if (manager != null && !manager._enemies.Contains(this)) manager._enemies.Add(this);
-        _self?.SetInteger("SelectedkickNumber", weaponIsThere ? World.Random.Range(4, 6) : World.Random.Range(0, 3));
+        _self?.SetInteger("SelectedkickNumber", weaponIsThere
+            ? World.Random.Range(ArmedAttacksFirst, ArmedAttacksEnd)
+            : World.Random.Range(BareAttacksFirst, BareAttacksEnd));
     }
 
     /// <summary>Whether a kind's extra clothing stays on with the given skin.</summary>

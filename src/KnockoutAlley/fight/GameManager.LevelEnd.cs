@@ -8,6 +8,10 @@ public sealed partial class GameManager
     public const float CompletePageDelay = 1.5f;
     public const float GameOverDelay = 2f;
     public const float SkipOfferDelay = 3f;
+    /// <summary>The completion page's stars pop in one after another, the first a second after it enters.</summary>
+    public const float StarPopSeconds = 0.5f;
+    public const float StarPopDelay = 1f;
+    public const float StarPopStagger = 0.1f;
     public const int FailuresBeforeSkip = 3;
     public const int LevelCount = 20;
     public const string LeaderboardId = "leaderboard_best_fighter";
@@ -124,7 +128,7 @@ public sealed partial class GameManager
             star.Enabled = true;
             var own = star.Transform.LocalScale;
             star.Transform.LocalScale = own with { X = 0f, Y = 0f };
-            World.Tweens.Scale(star.SceneObject, own, new TweenOptions { Duration = 0.5f, Delay = 1f + 0.1f * j, Ease = Ease.EaseOutBack });
+            World.Tweens.Scale(star.SceneObject, own, new TweenOptions { Duration = StarPopSeconds, Delay = StarPopDelay + StarPopStagger * j, Ease = Ease.EaseOutBack });
         }
     }
 

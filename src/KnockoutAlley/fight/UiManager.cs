@@ -64,7 +64,7 @@ public sealed class UiManager : Component
         SwitchOff(levelCompleteStars);
         if (scoreBarDown != null) scoreBarDown.FillAmount = 0f;
 
-        if (StaticVariables.selectedLevel % 5 == 0) ShowStory();
+        if (StaticVariables.selectedLevel % LevelsManager.LevelsPerTheme == 0) ShowStory();
         else storyUi?.SetActive(false);
 
         bool muted = StaticVariables.soundVal;
