@@ -5,14 +5,12 @@ namespace KnockoutAlley.Desktop.CommandLine;
 /// <summary>Reads the --settings file: one JSON object, handed to the game as it is.</summary>
 internal static class SettingsFile
 {
+    /// <summary>Settings are a handful of addresses and switches; anything near this size is not a settings file.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     public static JsonElement Load(string path)
     {
-        string text;
-        try { text = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new HostingException($"cannot read the settings file '{path}': {e.Message}", e);
-        }
+        var text = InputFile.ReadText(path, "settings file", MaxFileBytes);
         try
         {
             using var document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });

@@ -23,16 +23,10 @@ public sealed class InputScript
     public string FileName { get; }
     public IReadOnlyList<InputScriptEvent> Events { get; }
 
-    public static InputScript Load(string path)
-    {
-        string text;
-        try { text = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new HostingException($"cannot read the input script '{path}': {e.Message}", e);
-        }
-        return Parse(path, text);
-    }
+    /// <summary>The most a script file may hold: over a million events.</summary>
+    public const long MaxFileBytes = 32L * 1024 * 1024;
+
+    public static InputScript Load(string path) => Parse(path, InputFile.ReadText(path, "input script", MaxFileBytes));
 
     public static InputScript Parse(string fileName, string text)
     {
