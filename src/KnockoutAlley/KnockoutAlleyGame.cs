@@ -52,8 +52,6 @@ public sealed class KnockoutAlleyGame : IGameDefinition
     public void Configure(World world, JsonElement? settings)
     {
         GameFolders.PersistentDataPath = world.Platform.PersistentDataPath ?? GameFolders.PersistentDataPath;
-        if (settings is { ValueKind: JsonValueKind.Object } values
-            && values.TryGetProperty("dateTimeUrl", out var url) && url.ValueKind == JsonValueKind.String)
-            GameFolders.DateTimeUrl = url.GetString() ?? "";
+        ServiceSettings.Apply(settings, world.Log);
     }
 }

@@ -1,0 +1,40 @@
+using System.Text.Json;
+
+namespace KnockoutAlley.Services;
+
+/// <summary>
+/// The service settings given with --settings. A misspelt key is named in a warning, since it would
+/// otherwise change nothing without a word; a known key of the wrong kind stops the run.
+/// </summary>
+public static class ServiceSettings
+{
+    /// <summary>The address of the current-time service.</summary>
+    public const string DateTimeUrl = "dateTimeUrl";
+
+    private static readonly string[] Known = [DateTimeUrl];
+
+    /// <exception cref="HostingException">naming the key, when a known key's value is not what it must be</exception>
+    public static void Apply(JsonElement? settings, Log log)
+    {
+        if (settings is not { ValueKind: JsonValueKind.Object } values) return;
+        foreach (var entry in values.EnumerateObject())
+        {
+            if (!Known.Contains(entry.Name))
+            {
+                log.Warning($"settings: unknown key \"{entry.Name}\" is ignored; the known keys are: {string.Join(", ", Known)}.");
+                continue;
+            }
+            GameFolders.DateTimeUrl = WebAddress(entry);
+        }
+    }
+
+    private static string WebAddress(JsonProperty entry)
+    {
+        if (entry.Value.ValueKind != JsonValueKind.String)
+            throw new HostingException($"settings: \"{entry.Name}\" must be a web address in quotes, not {entry.Value.ValueKind.ToString().ToLowerInvariant()} {entry.Value.GetRawText()}.");
+        var text = entry.Value.GetString()!;
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
+            throw new HostingException($"settings: \"{entry.Name}\" must be an http or https address, not '{text}'.");
+        return text;
+    }
+}
