@@ -77,32 +77,46 @@ public sealed class InputScriptPlayer : IInputSource
         _releases.Add(new Release(tick + 1, screenPosition, Key.None));
     }
 
+    /// <summary>Pending releases and swipes looked at so far: the player's work, which grows with the events, never with their square.</summary>
+    internal long ItemsVisited { get; private set; }
+
+    // Both lists are compacted in one pass, keeping their order: removing finished items one by one
+    // shifts the rest each time, and thousands due on one tick then cost their square.
     private void DeliverReleases(long tick)
     {
+        int kept = 0;
         for (int i = 0; i < _releases.Count; i++)
         {
+            ItemsVisited++;
             var release = _releases[i];
-            if (release.Tick > tick) continue;
-            _releases.RemoveAt(i--);
+            if (release.Tick > tick)
+            {
+                _releases[kept++] = release;
+                continue;
+            }
             if (release.Key == Key.None) Pointer(PointerAction.Up, release.Position);
             else _key(release.Key, false);
         }
+        _releases.RemoveRange(kept, _releases.Count - kept);
     }
 
     private void AdvanceSwipes(long tick)
     {
+        int kept = 0;
         for (int i = 0; i < _swipes.Count; i++)
         {
+            ItemsVisited++;
             var swipe = _swipes[i];
             if (tick >= swipe.EndTick)
             {
-                _swipes.RemoveAt(i--);
                 Pointer(PointerAction.Up, ToScreen(swipe.To));
                 continue;
             }
+            _swipes[kept++] = swipe;
             float along = (float)(tick - swipe.StartTick) / (swipe.EndTick - swipe.StartTick);
             Pointer(PointerAction.Move, ToScreen(Vector2.Lerp(swipe.From, swipe.To, along)));
         }
+        _swipes.RemoveRange(kept, _swipes.Count - kept);
     }
 
     private void Pointer(PointerAction action, Vector2 screenPosition) => _pointer(new PointerEvent(Finger, action, screenPosition));
