@@ -46,7 +46,7 @@ internal sealed class SceneCollector
                 case DirectionalLight light: Lights.Add(light); break;
                 case WorldText label: Labels.Add(label); break;
                 case Camera camera:
-                    if (Camera == null && camera.Tag == "MainCamera") Camera = camera;
+                    if (Camera == null && camera.Tag == Camera.MainCameraTag) Camera = camera;
                     _firstCamera ??= camera;
                     break;
             }

@@ -1,8 +1,10 @@
 namespace KnockoutAlley.Runtime.Rendering;
 
-/// <summary>A perspective view along its object's +z. The first live camera tagged "MainCamera" is drawn.</summary>
+/// <summary>A perspective view along its object's +z. The first live camera tagged <see cref="MainCameraTag"/> is drawn.</summary>
 public sealed class Camera : Component
 {
+    public const string MainCameraTag = "MainCamera";
+
     public float FieldOfView { get; set; } = 60f;
     public float NearClip { get; set; } = 0.1f;
     public float FarClip { get; set; } = 300f;
@@ -14,7 +16,7 @@ public sealed class Camera : Component
         foreach (var camera in world.FindObjectsOfType<Camera>())
         {
             if (!camera.IsActiveAndEnabled) continue;
-            if (camera.Tag == "MainCamera") return camera;
+            if (camera.Tag == Camera.MainCameraTag) return camera;
             any ??= camera;
         }
         return any;

@@ -47,7 +47,7 @@ public sealed class Autoplayer : IInputSource
 
     private swipes NextGesture(CharacterControl fighter)
     {
-        if (StaticVariables.tutoShown == "false" && GameManager._instance?._tutoManager is { } tutorial)
+        if (TutorialFlag.Pending && GameManager._instance?._tutoManager is { } tutorial)
             return TutorialManager.tutoDone ? swipes.None : ForStep(tutorial.direction);
 
         var manager = EnemyManager._instance;

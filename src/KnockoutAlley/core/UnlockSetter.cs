@@ -38,7 +38,7 @@ public sealed class UnlockSetter : Component
         KeepOrSet(prefs, nameof(playerprefsStrings.currentSelectedJacket), 0);
         KeepOrSet(prefs, nameof(playerprefsStrings.currentSelectedTatoo), 5);
         KeepOrSet(prefs, nameof(playerprefsStrings.currentSelectedPower), 0);
-        KeepOrSet(prefs, nameof(playerprefsStrings.tutoComplete), "false");
+        KeepOrSet(prefs, nameof(playerprefsStrings.tutoComplete), TutorialFlag.NotDone);
         KeepOrSet(prefs, "IntroTextShown", "false");
         KeepOrSet(prefs, nameof(playerprefsStrings.normalEnemyDeadCount), 0);
         KeepOrSet(prefs, nameof(playerprefsStrings.FatEnemyDeadCount), 0);
@@ -70,7 +70,7 @@ public sealed class UnlockSetter : Component
         StaticVariables.currenttattoo = StoredProgress.Int(prefs, log, playerprefsStrings.currentSelectedTatoo, StoredProgress.BareTattoo, 0, StoredProgress.BareTattoo);
         StaticVariables.currentglouse = StoredProgress.Int(prefs, log, playerprefsStrings.currentSelectedGlouse, 0, 0, lastItem);
         StaticVariables.currentPower = StoredProgress.Int(prefs, log, playerprefsStrings.currentSelectedPower, 0, 0, lastItem);
-        StaticVariables.tutoShown = StoredProgress.OneOf(prefs, log, playerprefsStrings.tutoComplete, "false", "false", "true");
+        StaticVariables.tutoShown = StoredProgress.OneOf(prefs, log, playerprefsStrings.tutoComplete, TutorialFlag.NotDone, TutorialFlag.NotDone, TutorialFlag.Done);
         StaticVariables.currentNormalEnemyDead = StoredProgress.Int(prefs, log, playerprefsStrings.normalEnemyDeadCount, 0, 0);
         StaticVariables.currentFatEnemyDead = StoredProgress.Int(prefs, log, playerprefsStrings.FatEnemyDeadCount, 0, 0);
         // Not loaded, but read at every level's end.

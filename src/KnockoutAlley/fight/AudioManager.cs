@@ -41,7 +41,7 @@ public sealed class AudioManager : Component
     protected override void OnEnable()
     {
         _instance = this;
-        var cameraAudio = World.FindWithTag("MainCamera")?.GetComponent<AudioSource>();
+        var cameraAudio = World.FindWithTag(Camera.MainCameraTag)?.GetComponent<AudioSource>();
         if (cameraAudio != null) _camAudio = cameraAudio;
     }
 

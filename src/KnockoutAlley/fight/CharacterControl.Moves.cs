@@ -28,7 +28,7 @@ public sealed partial class CharacterControl
         {
             if (_state == playercharacterState.dead && canHit) return;
             if (takenSwipe || FightIsHeld) return;
-            bool inTutorial = StaticVariables.tutoShown == "false";
+            bool inTutorial = TutorialFlag.Pending;
             if (inTutorial && TutorialManager.tutoDone) return;
 
             if (gesture == swipes.tapRight) Face(FacingRight);
@@ -39,7 +39,7 @@ public sealed partial class CharacterControl
             {
                 // A move cuts any duck short before its clip lowers the guard, so the guard drops here.
                 DropGuard();
-                _self.SetInteger("SelectedkickNumber", (int)selectedKick);
+                _self.SetInteger(FightNames.SelectedkickNumber, (int)selectedKick);
                 _self.SetTrigger("Hit");
             }
             if (!takenSwipe)

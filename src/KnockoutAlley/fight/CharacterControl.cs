@@ -76,7 +76,7 @@ public sealed partial class CharacterControl : Component
     /// <summary>Three seconds in: blows may land, and the equipment's strength is added to the damage.</summary>
     private void StrengthStep()
     {
-        if (StaticVariables.tutoShown != "false") canHit = true;
+        if (!TutorialFlag.Pending) canHit = true;
         else Invoke(nameof(AllowHits), TutorialHitDelay);
         if (GameManager._instance != null) damage += DamagePerStrength * GameManager._instance.currentStrength;
     }
@@ -117,7 +117,7 @@ public sealed partial class CharacterControl : Component
             return;
         }
         var manager = EnemyManager._instance;
-        if (manager == null || hit.SceneObject.Tag != "Enemy") return;
+        if (manager == null || hit.SceneObject.Tag != FightNames.EnemyTag) return;
         var opponent = hit.SceneObject.GetComponent<EnemyCharacter>();
         if (opponent != null && opponent != manager.selectedEnemy) manager.selectedEnemy = opponent;
     }

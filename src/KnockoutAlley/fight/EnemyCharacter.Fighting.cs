@@ -94,7 +94,7 @@ public partial class EnemyCharacter
         {
             var fighter = CharacterControl._instance;
             bool playerDown = fighter != null && fighter._state == playercharacterState.dead;
-            if (!playerDown && StaticVariables.tutoShown != "false") _self?.SetTrigger("Hit");
+            if (!playerDown && !TutorialFlag.Pending) _self?.SetTrigger("Hit");
             SetColliders(true);
             target = player!.Position with { X = TowardMySide(minDistancePlayer) };
             _state = enemycharacterState.hitting;

@@ -63,7 +63,7 @@ public partial class EnemyCharacter : Component
 
     protected override void Start()
     {
-        if (StaticVariables.tutoShown == "false") distance = TutorialWaitingDistance;
+        if (TutorialFlag.Pending) distance = TutorialWaitingDistance;
         var manager = EnemyManager._instance;
         weapon?.SceneObject.SetActive(weaponIsThere);
         if (weaponIsThere) selectedWeapon = World.Random.Range(0, WeaponChoices);
@@ -87,7 +87,7 @@ public partial class EnemyCharacter : Component
             target = new Vector3(TowardMySide(minDistancePlayer), y, z);
         }
         if (manager != null && !manager._enemies.Contains(this)) manager._enemies.Add(this);
-        _self?.SetInteger("SelectedkickNumber", weaponIsThere
+        _self?.SetInteger(FightNames.SelectedkickNumber, weaponIsThere
             ? World.Random.Range(ArmedAttacksFirst, ArmedAttacksEnd)
             : World.Random.Range(BareAttacksFirst, BareAttacksEnd));
     }

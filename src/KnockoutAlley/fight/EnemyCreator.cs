@@ -78,7 +78,7 @@ public sealed class EnemyCreator : Component
     public Vector3 SpawnPoint(Vector3 player)
     {
         if (!fromRight) return player - new Vector3(SideOffset, y, z);
-        float side = StaticVariables.tutoShown == "false" ? TutorialSideOffset : SideOffset;
+        float side = TutorialFlag.Pending ? TutorialSideOffset : SideOffset;
         return player + new Vector3(side, -y, z);
     }
 }

@@ -29,7 +29,7 @@ public sealed class EnemyManager : Component
     public Texture2D[] _enemy5Shirts = [];
     public Template[] _enemisPrefab = [];
 
-    private static bool InTutorial => StaticVariables.tutoShown == "false";
+    private static bool InTutorial => TutorialFlag.Pending;
 
     /// <summary>The body skins of one kind of opponent.</summary>
     public Texture2D[] BodySkinsOf(enemyType kind) => kind switch

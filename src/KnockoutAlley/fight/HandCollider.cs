@@ -9,7 +9,6 @@ namespace KnockoutAlley.Fight;
 public sealed class HandCollider : Component
 {
     public const float GuardSeconds = 0.8f;
-    public const string EnemyTag = "Enemy";
 
     /// <summary>Set by a finishing move: the next blow the player lands shows the special effect.</summary>
     public static bool specialHit;
@@ -63,7 +62,7 @@ public sealed class HandCollider : Component
 
     private void PlayerContact(Collider other)
     {
-        if (other.Tag == OwnTag || other.Tag != EnemyTag) return;
+        if (other.Tag == OwnTag || other.Tag != FightNames.EnemyTag) return;
         var fighterTransform = _instance?.Transform ?? Transform.Root;
         var point = EffectPoint(fighterTransform);
 

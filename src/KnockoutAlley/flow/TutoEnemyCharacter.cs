@@ -50,7 +50,7 @@ public sealed class TutoEnemyCharacter : Component
             Transform.Rotation = Rotations.Euler(0f, fromLeft ? 90f : 270f, 0f);
             target = new Vector3(TowardMySide(minDistancePlayer), position.Y, position.Z);
         }
-        _self?.SetInteger("SelectedkickNumber", weaponIsThere ? World.Random.Range(4, 6) : World.Random.Range(0, 3));
+        _self?.SetInteger(FightNames.SelectedkickNumber, weaponIsThere ? World.Random.Range(4, 6) : World.Random.Range(0, 3));
     }
 
     protected override void Update()

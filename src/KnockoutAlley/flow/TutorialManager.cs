@@ -166,8 +166,8 @@ public sealed class TutorialManager : Component
 
     private void Finish()
     {
-        StaticVariables.tutoShown = "true";
-        World.Platform.Prefs.SetString(nameof(playerprefsStrings.tutoComplete), "true");
+        StaticVariables.tutoShown = TutorialFlag.Done;
+        World.Platform.Prefs.SetString(nameof(playerprefsStrings.tutoComplete), TutorialFlag.Done);
         SetShown(_arrow, false);
         StartRoutine(After());
     }

@@ -46,7 +46,7 @@ public sealed class LevelsManager : Component
         if (GameManager._instance != null) GameManager._instance._levelManager = this;
         MountCamera();
         PlaceFighter();
-        if (StaticVariables.tutoShown == "false")
+        if (TutorialFlag.Pending)
         {
             if (trainingGroup != null) ActivateTraining(trainingGroup);
             else ActivateLevel();

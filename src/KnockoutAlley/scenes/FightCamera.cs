@@ -16,7 +16,7 @@ public static class FightCamera
     public static Camera Create(World world, Transform target)
     {
         var obj = world.CreateObject("Main Camera");
-        obj.Tag = "MainCamera";
+        obj.Tag = Camera.MainCameraTag;
         obj.Transform.Position = target.Position + new Vector3(0, Height, -Distance);
         obj.Transform.LookAt(target.Position + new Vector3(0, LookHeight, 0));
         var camera = obj.AddComponent<Camera>();

@@ -11,7 +11,7 @@ internal static class SceneFixtures
     {
         var world = new World();
         var camera = world.CreateObject("Main Camera");
-        camera.Tag = "MainCamera";
+        camera.Tag = Camera.MainCameraTag;
         camera.AddComponent<Camera>().Background = Backdrop;
         camera.Transform.Position = cameraPosition;
         camera.Transform.LookAt(lookAt);

@@ -48,7 +48,7 @@ internal sealed class FightFixture
         foreach (var (fromLeft, health) in opponents)
         {
             var body = World.CreateObject(fromLeft ? "LeftOpponent" : "RightOpponent");
-            body.Tag = "Enemy";
+            body.Tag = FightNames.EnemyTag;
             body.Transform.Position = new Vector3(fromLeft ? -1.2f : 1.2f, 0, 0);
             body.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 4f, 0.6f);
             var opponent = body.AddComponent<RecordingOpponent>();

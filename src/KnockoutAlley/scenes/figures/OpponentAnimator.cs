@@ -26,7 +26,7 @@ public static class OpponentAnimator
     private static AnimatorController Build()
     {
         var controller = new AnimatorController()
-            .AddInt("SelectedkickNumber").AddInt("SelectedReactNumber").AddInt("SelectedDeadNumber")
+            .AddInt(FightNames.SelectedkickNumber).AddInt("SelectedReactNumber").AddInt("SelectedDeadNumber")
             .AddBool(EnemyCharacter.RunParameter).AddBool(EnemyCharacter.BackRunParameter)
             .AddTrigger("Hit").AddTrigger("React").AddTrigger("Dead");
 
@@ -53,7 +53,7 @@ public static class OpponentAnimator
         {
             var sketch = OpponentClips.Attacks[number];
             controller.AddState(sketch.Name, sketch.ToClip());
-            controller.AddAnyStateTransition(sketch.Name).WhenTrigger("Hit").WhenEquals("SelectedkickNumber", number)
+            controller.AddAnyStateTransition(sketch.Name).WhenTrigger("Hit").WhenEquals(FightNames.SelectedkickNumber, number)
                 .AllowReenter().BlendOver(MoveBlend);
             ReturnToIdle(controller, sketch.Name);
         }

@@ -8,7 +8,6 @@ namespace KnockoutAlley.Scenes.Figures;
 /// </summary>
 public static class OpponentFigure
 {
-    public const string Tag = "Enemy";
     public const string WeaponName = "Weapon";
     public const float FightingDistance = 1.05f;
 
@@ -23,7 +22,7 @@ public static class OpponentFigure
 
     public static EnemyCharacter Build(World world, SceneObject root, enemyType kind, Texture2D? body)
     {
-        root.Tag = Tag;
+        root.Tag = FightNames.EnemyTag;
         var look = OpponentLooks.For(kind);
         var rig = FighterFigure.Build(world, root, look, boxFists: true);
 

@@ -23,7 +23,7 @@ public static class PlayerAnimator
     private static AnimatorController Build()
     {
         var controller = new AnimatorController()
-            .AddInt("SelectedkickNumber", 0)
+            .AddInt(FightNames.SelectedkickNumber, 0)
             .AddTrigger("Hit").AddTrigger("Crouch").AddTrigger("React").AddTrigger("Dead")
             .AddTrigger("ShowIntro").AddTrigger("OnLevelComplete");
 
@@ -38,7 +38,7 @@ public static class PlayerAnimator
         foreach (var (move, sketch) in PlayerClips.Moves)
         {
             controller.AddState(sketch.Name, sketch.ToClip());
-            controller.AddAnyStateTransition(sketch.Name).WhenTrigger("Hit").WhenEquals("SelectedkickNumber", move)
+            controller.AddAnyStateTransition(sketch.Name).WhenTrigger("Hit").WhenEquals(FightNames.SelectedkickNumber, move)
                 .AllowReenter().BlendOver(MoveBlend);
             ReturnToIdle(controller, sketch.Name);
         }

@@ -15,7 +15,7 @@ public class AutoplayTutorialTests
         var player = new Autoplayer(fight.World);
 
         var made = new List<kicks>();
-        for (int i = 0; i < 40 * 60 && StaticVariables.tutoShown == "false"; i++)
+        for (int i = 0; i < 40 * 60 && TutorialFlag.Pending; i++)
         {
             bool between = TutorialManager.tutoDone;
             var before = fight.Fighter.swipeTimeVal;

@@ -30,7 +30,7 @@ public class FighterMoveTests
         fight.World.Tick();
 
         Assert.Equal(move, fighter.selectedKick);
-        Assert.Equal((int)move, fight.Animator.GetInteger("SelectedkickNumber"));
+        Assert.Equal((int)move, fight.Animator.GetInteger(FightNames.SelectedkickNumber));
         Assert.Equal(move.ToString(), fight.Animator.StateName);
         Assert.Equal(GameMath.Repeat(facing, 360f), fight.Yaw, 1);
         Assert.Equal(startX + step, fighter.target.X, 4);

@@ -11,7 +11,7 @@ public sealed class AudioManagerTests
         GameStaticState.Reset();
         var world = new World();
         var camera = world.CreateObject("Main Camera");
-        camera.Tag = "MainCamera";
+        camera.Tag = Camera.MainCameraTag;
         var cameraAudio = camera.AddComponent<AudioSource>();
         var audio = world.CreateObject("AudioManager").AddComponent<AudioManager>();
 

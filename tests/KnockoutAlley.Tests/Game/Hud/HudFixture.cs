@@ -19,7 +19,7 @@ internal sealed class HudFixture
         GameStaticState.Reset();
         StaticVariables.selectedLevel = level;
         StaticVariables.selectedThemeNumber = level / 5;
-        StaticVariables.tutoShown = "true";
+        StaticVariables.tutoShown = TutorialFlag.Done;
         StaticVariables.soundVal = muted;
         var log = new Log();
         log.AddSink(Log);

@@ -73,7 +73,7 @@ public sealed class TwoPlayerTests
         public MatchFixture()
         {
             GameStaticState.Reset();
-            StaticVariables.tutoShown = "true";
+            StaticVariables.tutoShown = TutorialFlag.Done;
             var scenes = new SceneList().Add(MultiPlayerScene.Name, MultiPlayerScene.Build).Add(HudFixture.OtherScene, _ => { });
             World = new World(new WorldOptions { Scenes = scenes });
             World.Scenes.LoadScene(MultiPlayerScene.Name);

@@ -56,7 +56,7 @@ public class Theme1LevelTests
 
         Assert.Equal(opponents, Opponents(world).Count);
         Assert.True(world.Find("Level" + (level % 5 + 1))!.ActiveSelf);
-        Assert.All(Opponents(world), o => Assert.Equal("Enemy", o.Tag));
+        Assert.All(Opponents(world), o => Assert.Equal(FightNames.EnemyTag, o.Tag));
         Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
     }
 

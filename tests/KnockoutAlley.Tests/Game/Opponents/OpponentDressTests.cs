@@ -59,11 +59,11 @@ public class OpponentDressTests
             Assert.Equal(OpponentFigure.WeaponName, armed.weapon.SceneObject.Name);
             Assert.Same(fight.Manager.weaponMeshes[armed.selectedWeapon], armed.weapon.Custom);
             weapons.Add(armed.selectedWeapon);
-            armedAttacks.Add(armed._self!.GetInteger("SelectedkickNumber"));
+            armedAttacks.Add(armed._self!.GetInteger(FightNames.SelectedkickNumber));
 
             var bare = fight.Spawn(-6f - i * 0.1f);
             Assert.False(bare.weapon!.SceneObject.ActiveSelf);
-            bareAttacks.Add(bare._self!.GetInteger("SelectedkickNumber"));
+            bareAttacks.Add(bare._self!.GetInteger(FightNames.SelectedkickNumber));
         }
         // Draws exclude their upper bound: weapons 0 to 3, armed attacks 4 and 5, bare ones 0 to 2.
         Assert.Equal([0, 1, 2, 3], weapons.Order());
@@ -96,7 +96,7 @@ public class OpponentDressTests
         {
             var root = fight.World.Instantiate(templates[kind]);
             var opponent = root.GetComponent<EnemyCharacter>()!;
-            Assert.Equal(OpponentFigure.Tag, root.Tag);
+            Assert.Equal(FightNames.EnemyTag, root.Tag);
             Assert.Equal((enemyType)kind, opponent._type);
             Assert.NotNull(root.GetComponentInChildren<Animator>());
             Assert.All(new[] { opponent.handcollider1!, opponent.handCollider2! }, fist =>

@@ -21,7 +21,7 @@ public class OpponentReachTests
             var probes = new[] { opponent.handcollider1!, opponent.handCollider2! }
                 .Select(v => v.SceneObject.AddComponent<ContactProbe>()).ToArray();
             var animator = Standstill(opponent);
-            animator.SetInteger("SelectedkickNumber", attack);
+            animator.SetInteger(FightNames.SelectedkickNumber, attack);
             animator.SetTrigger("Hit");
             opponent.SetColliders(true);
 

@@ -81,7 +81,7 @@ internal sealed class ListedOpponent : EnemyCharacter
 
     public static Template Template(enemyType kind) => new("Listed" + kind, root =>
     {
-        root.Tag = "Enemy";
+        root.Tag = FightNames.EnemyTag;
         var body = root.AddComponent<BoxCollider>();
         body.Center = new Vector3(0, 0.97f, 0);
         body.Size = new Vector3(0.62f, 1.96f, 0.5f);

@@ -70,7 +70,7 @@ public class TutoEnemyCharacterTests
         for (int i = 0; i < 30; i++)
         {
             var opponent = Spawn(fight, 6f + i, weapon: weapon);
-            Assert.InRange(opponent._self!.GetInteger("SelectedkickNumber"), from, to - 1);
+            Assert.InRange(opponent._self!.GetInteger(FightNames.SelectedkickNumber), from, to - 1);
             Assert.Equal(weapon, opponent.weapon!.SceneObject.ActiveSelf);
         }
     }
