@@ -23,8 +23,11 @@ internal readonly struct UiSpace
 
     public UiRect CanvasRect => UiRect.FromCorners(_origin + _scale * _layout.Min, _origin + _scale * _layout.Max);
 
-    /// <summary>How many canvas units one unit of this element's own size is (vertically), for text size.</summary>
-    public float VerticalScale => MathF.Abs(_scale.Y);
+    /// <summary>
+    /// How many canvas units one unit of text size is: the smaller of the two scales, so a caption squeezed
+    /// along one axis (a button unfolding) shrinks with its box instead of wrapping at full size.
+    /// </summary>
+    public float TextScale => MathF.Min(MathF.Abs(_scale.X), MathF.Abs(_scale.Y));
 
     /// <summary>The space of a child laid out inside this element's rectangle.</summary>
     public UiSpace Child(Transform transform, RectTransform? rect)

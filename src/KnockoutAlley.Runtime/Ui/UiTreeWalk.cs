@@ -25,7 +25,7 @@ internal static class UiTreeWalk
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic) continue;
-            graphic.Draw(painter, ui.CanvasToScreen(space.CanvasRect), graphic.DrawColor(alpha), ui.ScaleFactor * space.VerticalScale);
+            graphic.Draw(painter, ui.CanvasToScreen(space.CanvasRect), graphic.DrawColor(alpha), ui.ScaleFactor * space.TextScale);
         }
 
         var children = transform.Children;

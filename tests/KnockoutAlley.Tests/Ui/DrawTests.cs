@@ -145,4 +145,22 @@ public class DrawTests
         Assert.All(texts, t => Assert.Equal(20f, t.Size));
         Assert.Equal([1040f, 1060f, 1080f], texts.Select(t => t.TopLeft.Y));
     }
+
+    [Theory]
+    [InlineData(1f, 1f, 20f, 1)]
+    [InlineData(0.5f, 1f, 10f, 1)]
+    [InlineData(1f, 0.25f, 5f, 1)]
+    [InlineData(0.05f, 1f, 1f, 1)]
+    public void Text_in_a_squeezed_element_shrinks_with_it_rather_than_wrapping_at_full_size(float scaleX, float scaleY, float size, int lines)
+    {
+        var box = UiFixture.MakeBox(_world, "Button", _canvas.Transform, 0, 0, 300, 80);
+        box.Transform.LocalScale = new Vector3(scaleX, scaleY, 1f);
+        var text = UiFixture.MakeBox(_world, "Caption", box.Transform, 0, 0, 300, 80).AddComponent<Text>();
+        text.FontSize = 20;
+        text.Content = "UPGRADE & RETRY";
+
+        var texts = Draw().Texts;
+        Assert.Equal(lines, texts.Count);
+        Assert.All(texts, t => Assert.Equal(size, t.Size, 3));
+    }
 }
