@@ -13,6 +13,13 @@ public sealed class CameraEffect : Component
     public const float FollowRateGain = 0.5f;
     public const float ImpulseSmoothing = 0.6f;
 
+    public const float VictoryFollowRate = 2.5f;
+    public const float VictoryHeight = 1.55f;
+    public const float VictoryLookHeight = 0.95f;
+    public const float VictoryMinDistance = 3.4f;
+    /// <summary>How far past its own place a knocked-out opponent lies, at most (a finisher throws it back).</summary>
+    public const float VictoryFallReach = 1.6f;
+
     public static CameraEffect? _instance;
 
     public Transform? target;
@@ -32,6 +39,7 @@ public sealed class CameraEffect : Component
     private Vector3 _shakeOffset;
     private float _shake;
     private int _shakeStep;
+    private EnemyCharacter? _lastOpponent;
 
     protected override void OnEnable()
     {
@@ -60,8 +68,18 @@ public sealed class CameraEffect : Component
 
         var focus = target.Position;
         var placed = Transform.Position - _shakeOffset;
-        Transform.Position = Vector3.Lerp(placed, DesiredPosition(focus), GameMath.Clamp01(dt * speedOfCamMovement));
-        Transform.LookAt(focus + new Vector3(0f, lookOffset, 0f));
+        if (EnemyManager._instance?.selectedEnemy is { } opponent) _lastOpponent = opponent;
+        if (GameManager._instance?._state == gameState.levelCompleted)
+        {
+            var (at, lookAt) = VictoryFraming(focus, _lastOpponent);
+            Transform.Position = Vector3.Lerp(placed, at, GameMath.Clamp01(dt * VictoryFollowRate));
+            Transform.LookAt(lookAt);
+        }
+        else
+        {
+            Transform.Position = Vector3.Lerp(placed, DesiredPosition(focus), GameMath.Clamp01(dt * speedOfCamMovement));
+            Transform.LookAt(focus + new Vector3(0f, lookOffset, 0f));
+        }
         _shakeOffset = NextShake(clock.RealDeltaTime);
         Transform.Position += _shakeOffset;
     }
@@ -88,6 +106,27 @@ public sealed class CameraEffect : Component
     {
         var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rotZVal * GameMath.Deg2Rad);
         return focus + Vector3.Transform(new Vector3(0f, yOffset, -distance), roll);
+    }
+
+    /// <summary>
+    /// The close-up of a won level: from in front and a little above, near enough to fill the view, with
+    /// the winner and the last opponent (as far as its knock-out throws it) both in frame and the backdrop
+    /// behind them. The finishers' framings look from straight above or from the floor, which shows
+    /// neither fighter whole.
+    /// </summary>
+    public static (Vector3 At, Vector3 LookAt) VictoryFraming(Vector3 winner, EnemyCharacter? lastOpponent)
+    {
+        var middle = winner;
+        float span = 0f;
+        if (lastOpponent != null && !lastOpponent.IsDestroyed)
+        {
+            float side = lastOpponent.fromLeft ? -1f : 1f;
+            float fallenAt = lastOpponent.Transform.Position.X + side * VictoryFallReach;
+            middle.X = (winner.X + fallenAt) * 0.5f;
+            span = MathF.Abs(fallenAt - winner.X);
+        }
+        float back = MathF.Max(VictoryMinDistance, VictoryMinDistance + 0.45f * (span - 1.5f));
+        return (middle + new Vector3(0f, VictoryHeight, -back), middle + new Vector3(0f, VictoryLookHeight, 0f));
     }
 
     public void CametaEffectShake()

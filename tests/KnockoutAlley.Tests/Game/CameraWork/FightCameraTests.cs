@@ -88,4 +88,38 @@ public class FightCameraTests
             Assert.True(MathF.Abs(local.X / local.Z) < halfHeight * wideScreen, $"x = {x} is outside the view");
         }
     }
+
+    [Theory]
+    [InlineData(false, 1.3f)]
+    [InlineData(true, -1.3f)]
+    [InlineData(false, 2.6f)]
+    public void A_won_level_closes_in_on_the_winner_and_the_fallen_opponent_with_the_backdrop_behind(bool fromLeft, float opponentX)
+    {
+        var (fight, camera) = Filmed();
+        var level = fight.AddLevel();
+        var manager = fight.Add<EnemyManager>("EnemyManager");
+        var opponent = fight.World.CreateObject("Opponent").AddComponent<RecordingOpponent>();
+        opponent.fromLeft = fromLeft;
+        opponent.Transform.Position = new Vector3(opponentX, 0f, 0f);
+        manager.selectedEnemy = opponent;
+        camera.yOffset = 4f;
+        camera.distance = 0f;
+        fight.World.Tick();
+        manager.selectedEnemy = null;
+        level._state = gameState.levelCompleted;
+
+        fight.Run(3f);
+
+        var view = camera.GetComponent<Camera>()!;
+        float halfWidth = MathF.Tan(view.FieldOfView * GameMath.Deg2Rad / 2f) * 16f / 9f;
+        float side = fromLeft ? -1f : 1f;
+        foreach (var point in new[] { Vector3.Zero, new Vector3(opponentX + side * CameraEffect.VictoryFallReach, 0.3f, 0f), new Vector3(0f, 1.9f, 0f) })
+        {
+            var local = camera.Transform.InverseTransformPoint(point);
+            Assert.True(local.Z > 0f && MathF.Abs(local.X / local.Z) < halfWidth, $"{point} is outside the view");
+        }
+        // Looking nearly level, the frame above the fighters is the backdrop, not the floor or the sky's edge.
+        Assert.InRange(camera.Transform.Forward.Y, -0.25f, 0f);
+        Assert.True(Vector3.Distance(camera.Transform.Position, fight.Fighter.Transform.Position) < 5.5f);
+    }
 }
