@@ -4,13 +4,12 @@ namespace KnockoutAlley.Fight;
 
 public partial class EnemyCharacter
 {
-    public const float ArrivedWithin = 0.5f;
+    public const float ArrivedWithin = OpponentWalk.ArrivedWithin;
     public const float FightingRange = 2f;
     public const float BackOffHealth = 50f;
     public const float EscapeRest = 3f;
 
-    private bool _running;
-    private bool _backRunning;
+    private OpponentWalk _walk;
 
     protected override void Update()
     {
@@ -22,25 +21,8 @@ public partial class EnemyCharacter
     private void Walk()
     {
         if (dead) return;
-        var position = Transform.Position;
-        target.Y = position.Y;
-        reachedDistance = Vector3.Distance(position, target);
-        if (reachedDistance > ArrivedWithin)
-        {
-            bool towardPlayer = fromLeft ? target.X > position.X : target.X < position.X;
-            if (towardPlayer ? !_running : !_backRunning)
-            {
-                _state = enemycharacterState.run;
-                SetWalk(towardPlayer);
-            }
-        }
-        else if (_running || _backRunning)
-        {
-            _state = enemycharacterState.idle;
-            currentTime = Now;
-            StopWalking();
-        }
-        Transform.Position = Rotations.MoveTowards(position, target, speed * World.Time.DeltaTime);
+        target.Y = Transform.Position.Y;
+        reachedDistance = _walk.Step(Transform, target, speed, fromLeft, _self, ref _state, ref currentTime);
     }
 
     private void Decide()
@@ -107,22 +89,5 @@ public partial class EnemyCharacter
             currentTime = now;
             _state = enemycharacterState.idle;
         }
-    }
-
-    /// <summary>One walking direction at a time, so the clip shown follows the latest heading.</summary>
-    private void SetWalk(bool towardPlayer)
-    {
-        _running = towardPlayer;
-        _backRunning = !towardPlayer;
-        _self?.SetBool(RunParameter, _running);
-        _self?.SetBool(BackRunParameter, _backRunning);
-    }
-
-    private void StopWalking()
-    {
-        _running = false;
-        _backRunning = false;
-        _self?.SetBool(RunParameter, false);
-        _self?.SetBool(BackRunParameter, false);
     }
 }

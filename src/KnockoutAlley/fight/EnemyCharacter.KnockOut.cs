@@ -55,7 +55,7 @@ public partial class EnemyCharacter
             _self.ResetTrigger("React");
             _self.SetTrigger("Dead");
         }
-        _running = false;
+        _walk.Running = false;
         _self?.SetBool(RunParameter, false);
         dead = true;
         if (fighter != null) fighter.selectedEnemyHealth = 0f;

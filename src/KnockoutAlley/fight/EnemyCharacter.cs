@@ -70,26 +70,23 @@ public partial class EnemyCharacter : Component
         healthVal = StartHealth;
         _self = GetComponentInChildren<Animator>();
         mat = mainMesh?.GetComponent<MeshRenderer>()?.Material;
-        if (weapon != null && manager != null && IsIndexOf(manager.weaponMeshes, selectedWeapon, "weapon"))
+        if (weapon != null && manager != null && OpponentBasics.IsIndexOf(this, manager.weaponMeshes, selectedWeapon, "weapon"))
         {
             weapon.Shape = MeshShape.Custom;
             weapon.Custom = manager.weaponMeshes[selectedWeapon];
         }
-        Dress(manager);
+        OpponentBasics.Dress(this, manager, _type, selectedTextureType, mat, extraMesh);
 
         player ??= CharacterControl._instance?.Transform;
         if (player != null)
         {
-            fromLeft = Transform.Position.X < player.Position.X;
-            Transform.Rotation = Rotations.Euler(0f, fromLeft ? FacingFromLeft : FacingFromRight, 0f);
+            fromLeft = OpponentBasics.FaceThePlayer(Transform, player);
             y = Transform.Position.Y;
             z = Transform.Position.Z;
             target = new Vector3(TowardMySide(minDistancePlayer), y, z);
         }
         if (manager != null && !manager._enemies.Contains(this)) manager._enemies.Add(this);
-        _self?.SetInteger(FightNames.SelectedkickNumber, weaponIsThere
-            ? World.Random.Range(ArmedAttacksFirst, ArmedAttacksEnd)
-            : World.Random.Range(BareAttacksFirst, BareAttacksEnd));
+        OpponentBasics.ReadyAnAttack(World, _self, weaponIsThere);
     }
 
     /// <summary>Whether a kind's extra clothing stays on with the given skin.</summary>
@@ -101,21 +98,6 @@ public partial class EnemyCharacter : Component
         _ => true,
     };
 
-    /// <summary>The body skin of the kind, the heavy one's shirt, and the extra clothing the skin leaves out.</summary>
-    private void Dress(EnemyManager? manager)
-    {
-        int skin = selectedTextureType;
-        if (manager != null)
-        {
-            var bodies = manager.BodySkinsOf(_type);
-            if (mat != null && IsIndexOf(bodies, skin, "skin")) mat.Texture = bodies[skin];
-            var shirt = extraMesh?.GetComponentInChildren<MeshRenderer>(includeInactive: true);
-            if (_type == enemyType._enemy5 && shirt != null && IsIndexOf(manager._enemy5Shirts, skin, "shirt"))
-                shirt.Material.Texture = manager._enemy5Shirts[skin];
-        }
-        if (!WearsExtraMesh(_type, skin)) extraMesh?.SetActive(false);
-    }
-
     public void SetColliders(bool on)
     {
         if (handcollider1 != null) handcollider1.Enabled = on;
@@ -123,17 +105,5 @@ public partial class EnemyCharacter : Component
     }
 
     /// <summary>The player's x moved the given distance toward this opponent's side.</summary>
-    private float TowardMySide(float by)
-    {
-        float playerX = player?.Position.X ?? Transform.Position.X;
-        return fromLeft ? playerX - by : playerX + by;
-    }
-
-    /// <summary>Whether the manager holds that entry; a number past its end is reported and left alone.</summary>
-    private bool IsIndexOf<T>(T[] items, int index, string what)
-    {
-        if (index >= 0 && index < items.Length) return true;
-        if (items.Length > 0) World.Log.Warning($"Opponent::::{Name} asks for {what} {index}, but there are {items.Length}; it keeps its own.");
-        return false;
-    }
+    private float TowardMySide(float by) => OpponentBasics.TowardSide(Transform, player, fromLeft, by);
 }

@@ -95,6 +95,17 @@ public class TutoEnemyCharacterTests
             Assert.Same(fight.Manager._enemy5Shirts[skin], opponent.extraMesh.GetComponentInChildren<MeshRenderer>(includeInactive: true)!.Material.Texture);
     }
 
+    [Fact]
+    public void A_skin_the_manager_lacks_is_named_in_the_log_as_for_the_regular_opponent_and_its_own_is_kept()
+    {
+        var fight = new OpponentFight();
+        int skins = fight.Manager._enemy1.Length;
+        var opponent = Spawn(fight, 6f, enemyType._enemy1, skin: 7);
+
+        Assert.True(fight.Fight.Log.Contains($"Opponent::::TrainingOpponent asks for skin 7, but there are {skins}; it keeps its own."));
+        Assert.DoesNotContain(opponent.mainMesh!.GetComponent<MeshRenderer>()!.Material.Texture, fight.Manager._enemy1);
+    }
+
     [Theory]
     [InlineData((int)kicks.LegMiddle3, HitReaction.OnStomockHeavy1)]
     [InlineData((int)kicks.ToCenterPoint, HitReaction.OncenterPoint)]
