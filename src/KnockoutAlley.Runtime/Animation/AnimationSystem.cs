@@ -36,9 +36,9 @@ public sealed class AnimationSystem
             {
                 animator.Advance(deltaTime);
             }
-            catch (Exception ex)
+            catch (Exception ex) when (ex is not ComponentFaultException)
             {
-                _world.Log.Error($"Animator on '{animator.SceneObject.Path}' failed: {ex}");
+                _world.Fault(animator, "Animation", ex);
             }
         }
     }

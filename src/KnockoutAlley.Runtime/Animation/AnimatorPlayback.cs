@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace KnockoutAlley.Runtime.Animation;
 
 /// <summary>
@@ -141,14 +139,9 @@ public sealed partial class Animator
 
     private void Send(AnimationClip clip, AnimationEvent e)
     {
-        try
-        {
-            SceneObject.SendMessage(e.MethodName, e.Argument);
-        }
-        catch (Exception ex)
-        {
-            var cause = ex is TargetInvocationException { InnerException: { } inner } ? inner : ex;
-            World.Log.Error($"Animator on '{SceneObject.Path}': event '{e.MethodName}' of clip '{clip.Name}' failed: {cause}");
-        }
+        // A receiver that throws is its own component's fault; an event nobody takes is the clip's.
+        if (SceneObject.DeliverEvent(e.MethodName, e.Argument, clip.Name)) return;
+        if (World.FirstMiss(clip, "", e.MethodName))
+            World.ReportMissingReceiver($"Clip '{clip.Name}' on '{SceneObject.Path}' fired the event '{e.MethodName}', and no component there has a method to take it.");
     }
 }

@@ -38,6 +38,7 @@ public sealed class World
     internal List<Transform> DestroyedChildren { get; } = new(64);
     internal List<Component> DestroyedComponents { get; } = new(64);
     private readonly List<(SceneObject Target, double Due)> _delayedDestroys = new();
+    private readonly HashSet<(object Caller, string Detail, string Name)> _reportedMisses = new();
     private int _constructionDepth;
 
     public World(WorldOptions? options = null)
@@ -230,6 +231,43 @@ public sealed class World
     }
 
     /// <summary>
+    /// A callback of the component threw: logs it with the object's path and the component and switches the
+    /// component off; then, in a world that stops on faults, throws <see cref="ComponentFaultException"/>.
+    /// </summary>
+    internal void Fault(Component component, string callback, Exception error)
+    {
+        var cause = error is System.Reflection.TargetInvocationException { InnerException: { } inner } ? inner : error;
+        var where = $"{callback} of {component.GetType().Name} on '{component.SceneObject.Path}'";
+        Log.Error($"{where} failed; the component is switched off: {cause}");
+        component.Faulted = true;
+        Scheduler.CancelInvokesOf(component);
+        try
+        {
+            component.Enabled = false;
+        }
+        catch (Exception e) when (e is not ComponentFaultException)
+        {
+            Log.Error($"Switching off {component.GetType().Name} on '{component.SceneObject.Path}' failed too: {e}");
+        }
+        if (Options.StopOnFault) throw new ComponentFaultException($"{where} failed: {cause.Message}", cause);
+    }
+
+    /// <summary>
+    /// Whether a call by name that found no receiver is the first of its caller and name; only the first is
+    /// reported (<see cref="ReportMissingReceiver"/>), so a miss in every tick logs one line.
+    /// </summary>
+    /// <param name="caller">what made the call: a clip, a calling source file, a component type</param>
+    /// <param name="detail">more of the caller where it needs it (the calling method), else empty</param>
+    internal bool FirstMiss(object caller, string detail, string name) => _reportedMisses.Add((caller, detail, name));
+
+    /// <summary>Logs a call by name that found no receiver; a world that stops on faults then stops.</summary>
+    internal void ReportMissingReceiver(string line)
+    {
+        Log.Error(line);
+        if (Options.StopOnFault) throw new ComponentFaultException(line);
+    }
+
+    /// <summary>
     /// Runs a builder with waking held back, then wakes everything it made in creation order, so a builder
     /// can set fields after AddComponent before Awake and OnEnable see them.
     /// </summary>
@@ -273,7 +311,11 @@ public sealed class World
             _startSnapshot.Clear();
             _startSnapshot.AddRange(_pendingStart);
             _pendingStart.Clear();
-            foreach (var component in _startSnapshot) component.RunStart();
+            foreach (var component in _startSnapshot)
+            {
+                try { component.RunStart(); }
+                catch (Exception e) when (e is not ComponentFaultException) { Fault(component, "Start", e); }
+            }
         }
     }
 
@@ -285,8 +327,15 @@ public sealed class World
         {
             // A component that became live during this tick waits for its Start on the next one.
             if (!component.IsActiveAndEnabled || !component.Started) continue;
-            if (late) component.RunLateUpdate();
-            else component.RunUpdate();
+            try
+            {
+                if (late) component.RunLateUpdate();
+                else component.RunUpdate();
+            }
+            catch (Exception e) when (e is not ComponentFaultException)
+            {
+                Fault(component, late ? "LateUpdate" : "Update", e);
+            }
         }
     }
 

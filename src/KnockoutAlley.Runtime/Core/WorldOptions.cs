@@ -27,6 +27,13 @@ public sealed class WorldOptions
     public string Version { get; init; } = "1.0.0";
     public string PackageId { get; init; } = "com.korvel.knockoutalley";
 
+    /// <summary>
+    /// A component callback that throws, or a call by name that finds no receiver, stops the run with a
+    /// <see cref="ComponentFaultException"/> once it is logged (headless runs and tests); false logs it,
+    /// switches the faulty component off and goes on (the window, where a player is in the middle of a game).
+    /// </summary>
+    public bool StopOnFault { get; init; } = true;
+
     /// <summary>The player's language by its English name; null reads it from the locale variables.</summary>
     public string? SystemLanguage { get; init; }
 

@@ -12,6 +12,9 @@ public sealed class GameRunner
     /// <summary>Ticks one drawn frame may catch up on; a longer stall is dropped rather than raced through.</summary>
     public const int MaxTicksPerFrame = 5;
 
+    /// <summary>The exit code of a headless run stopped by a faulty component.</summary>
+    public const int FaultExit = 1;
+
     private readonly IGameDefinition _game;
     private readonly Func<Log, IGameWindow>? _windowFactory;
     private readonly TextWriter _console;
@@ -58,6 +61,8 @@ public sealed class GameRunner
             Scenes = _game.Scenes,
             AudioOutput = window?.Audio,
             DataFolder = layout.DataFolder,
+            // A player in the middle of a game keeps playing past a faulty component; a headless run stops.
+            StopOnFault = window == null,
         });
         log.Info($"{_game.ProductName} {_game.Version} ({_game.PackageId}), {(window == null ? "headless" : "window")}");
         log.Info($"Seed: {seed}");
@@ -75,6 +80,12 @@ public sealed class GameRunner
             world.Scenes.LoadScene(sceneName);
             if (window == null) RunHeadless(world, inputs, tickLimit);
             else RunWindowed(world, window, inputs, tickLimit);
+        }
+        catch (ComponentFaultException)
+        {
+            // Already logged with the object and the component.
+            log.Error($"The run stopped on that fault at tick {world.Time.TickCount}.");
+            return FaultExit;
         }
         catch (Exception e) when (e is not HostingException)
         {

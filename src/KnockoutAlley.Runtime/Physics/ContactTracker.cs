@@ -49,7 +49,17 @@ internal sealed class ContactTracker
         _receivers.AddRange(own.SceneObject.Components);
         // Every component of the object hears the enter, even if an earlier one switches a collider off.
         foreach (var receiver in _receivers)
-            if (receiver.IsActiveAndEnabled) receiver.OnTriggerEnter(other);
+        {
+            if (!receiver.IsActiveAndEnabled) continue;
+            try
+            {
+                receiver.OnTriggerEnter(other);
+            }
+            catch (Exception e) when (e is not ComponentFaultException)
+            {
+                receiver.World.Fault(receiver, "OnTriggerEnter", e);
+            }
+        }
         _receivers.Clear();
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace KnockoutAlley.Runtime.Scenes;
 
@@ -53,6 +54,8 @@ public abstract class Component
     public bool IsDestroyed { get; private set; }
     internal bool Started { get; private set; }
     internal bool DestroyRequested { get; set; }
+    /// <summary>One of its callbacks threw: it is switched off and the runtime calls it by name no more.</summary>
+    internal bool Faulted { get; set; }
     internal LifecycleHooks Hooks => _hooks;
 
     protected virtual void Awake() { }
@@ -138,7 +141,9 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
-    public void SendMessage(string methodName, object? argument = null) => SceneObject.SendMessage(methodName, argument);
+    public void SendMessage(string methodName, object? argument = null,
+        [CallerMemberName] string callerMember = "", [CallerFilePath] string callerFile = "")
+        => SceneObject.SendMessage(methodName, argument, callerMember, callerFile);
 
     public override string ToString() => $"{SceneObject.Name} ({GetType().Name})";
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace KnockoutAlley.Runtime.Scenes;
 
@@ -132,24 +133,82 @@ public sealed class SceneObject
         return null;
     }
 
-    /// <summary>Calls the named method on every component of this object that has one.</summary>
-    public void SendMessage(string methodName, object? argument = null)
+    /// <summary>
+    /// Calls the named method on every component of this object that has one. A message that no component
+    /// takes is a fault: it is logged once for its calling method and name (see <see cref="World"/>).
+    /// </summary>
+    public void SendMessage(string methodName, object? argument = null,
+        [CallerMemberName] string callerMember = "", [CallerFilePath] string callerFile = "")
     {
+        if (!Deliver(methodName, argument)) ReportUnheard(methodName, callerMember, callerFile);
+    }
+
+    /// <summary>Like <see cref="SendMessage"/>, for this object and every active descendant; one of them must take it.</summary>
+    public void BroadcastMessage(string methodName, object? argument = null,
+        [CallerMemberName] string callerMember = "", [CallerFilePath] string callerFile = "")
+    {
+        if (!ActiveInHierarchy) return;
+        if (!DeliverToTree(methodName, argument)) ReportUnheard(methodName, callerMember, callerFile);
+    }
+
+    /// <summary>Calls the method on every component that takes it; true when one did.</summary>
+    internal bool Deliver(string methodName, object? argument)
+    {
+        bool heard = false;
         // By index, without a copy (animation events send messages every few ticks); a receiver that adds
         // components only extends the loop.
         for (int i = 0; i < _components.Count; i++)
         {
             var component = _components[i];
-            if (!component.IsDestroyed) MessageDispatch.Call(component, methodName, argument);
+            if (component.IsDestroyed) continue;
+            if (component.Faulted ? MessageDispatch.HasReceiver(component.GetType(), methodName, argument) : MessageDispatch.Call(component, methodName, argument))
+                heard = true;
         }
+        return heard;
     }
 
-    /// <summary>Like <see cref="SendMessage"/>, for this object and every active descendant.</summary>
-    public void BroadcastMessage(string methodName, object? argument = null)
+    /// <summary>
+    /// Like <see cref="Deliver"/>, one component at a time with each one's fault its own: a receiver that
+    /// throws is that component's fault (see <see cref="World.Fault"/>). Animation events come this way.
+    /// </summary>
+    internal bool DeliverEvent(string methodName, object? argument, string clipName)
     {
-        if (!ActiveInHierarchy) return;
-        SendMessage(methodName, argument);
-        foreach (var child in Transform.Children.ToArray()) child.SceneObject.BroadcastMessage(methodName, argument);
+        bool heard = false;
+        for (int i = 0; i < _components.Count; i++)
+        {
+            var component = _components[i];
+            if (component.IsDestroyed) continue;
+            if (component.Faulted)
+            {
+                heard |= MessageDispatch.HasReceiver(component.GetType(), methodName, argument);
+                continue;
+            }
+            try
+            {
+                if (MessageDispatch.Call(component, methodName, argument)) heard = true;
+            }
+            catch (Exception e) when (e is not ComponentFaultException)
+            {
+                heard = true;
+                World.Fault(component, $"Event '{methodName}' of clip '{clipName}'", e);
+            }
+        }
+        return heard;
+    }
+
+    private bool DeliverToTree(string methodName, object? argument)
+    {
+        bool heard = Deliver(methodName, argument);
+        foreach (var child in Transform.Children.ToArray())
+            if (child.SceneObject.ActiveInHierarchy && child.SceneObject.DeliverToTree(methodName, argument)) heard = true;
+        return heard;
+    }
+
+    private void ReportUnheard(string methodName, string callerMember, string callerFile)
+    {
+        if (!World.FirstMiss(callerFile, callerMember, methodName)) return;
+        var caller = callerFile.Length == 0 ? "an unnamed caller" : $"{System.IO.Path.GetFileNameWithoutExtension(callerFile)}.{callerMember}";
+        World.ReportMissingReceiver($"{caller} sent '{methodName}' to '{Path}', and no component there has a method to take it.");
     }
 
     internal void OnParentChanged()

@@ -65,12 +65,22 @@ public sealed class Routine : IRoutineWait
                     ResumeAtTick = clock.TickCount + 1;
                     return true;
                 default:
+                    // Something it cannot wait on: a fault in the routine, reported once, then a one-tick wait.
+                    ReportUnknownWait(top.Current);
                     ResumeAtTick = clock.TickCount + 1;
                     return true;
             }
         }
         IsFinished = true;
         return false;
+    }
+
+    private void ReportUnknownWait(object yielded)
+    {
+        var world = Owner.World;
+        var kind = yielded.GetType();
+        if (world.FirstMiss(Owner.GetType(), kind.FullName ?? kind.Name, "yield"))
+            world.ReportMissingReceiver($"A routine of {Owner.GetType().Name} on '{Owner.SceneObject.Path}' yielded a {kind.Name}, which a routine cannot wait on; yield null, a wait, a routine or an IRoutineWait.");
     }
 
     internal bool IsDue(Clock clock)

@@ -79,7 +79,7 @@ public sealed class Scheduler
             return routine;
         }
         // The first step runs at once, up to the routine's first wait.
-        if (routine.Step(_clock)) _routines.Add(routine);
+        if (Step(routine)) _routines.Add(routine);
         return routine;
     }
 
@@ -129,9 +129,35 @@ public sealed class Scheduler
         if (_dueCalls.Count > 1) _dueCalls.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
         foreach (var call in _dueCalls)
         {
-            if (call.Target.IsDestroyed) continue;
-            if (!MessageDispatch.Call(call.Target, call.Method, null))
-                _log.Warning($"Delayed call '{call.Method}' has no receiver on {call.Target}.");
+            var target = call.Target;
+            if (target.IsDestroyed) continue;
+            bool heard;
+            try
+            {
+                heard = MessageDispatch.Call(target, call.Method, null);
+            }
+            catch (Exception e) when (e is not ComponentFaultException)
+            {
+                target.World.Fault(target, $"Delayed call '{call.Method}'", e);
+                continue;
+            }
+            if (!heard && target.World.FirstMiss(target.GetType(), "", call.Method))
+                target.World.ReportMissingReceiver($"Invoke('{call.Method}') of {target.GetType().Name} on '{target.SceneObject.Path}' came due, and {target.GetType().Name} has no method to take it.");
+        }
+    }
+
+    /// <summary>Runs a routine up to its next wait; a routine that throws ends, and is its owner's fault.</summary>
+    private bool Step(Routine routine)
+    {
+        try
+        {
+            return routine.Step(_clock);
+        }
+        catch (Exception e) when (e is not ComponentFaultException)
+        {
+            routine.Stop();
+            routine.Owner.World.Fault(routine.Owner, "A routine", e);
+            return false;
         }
     }
 
@@ -142,7 +168,7 @@ public sealed class Scheduler
         foreach (var routine in _routineSnapshot)
         {
             if (routine.IsFinished || !routine.IsDue(_clock)) continue;
-            if (!routine.Step(_clock)) _routines.Remove(routine);
+            if (!Step(routine)) _routines.Remove(routine);
         }
     }
 }

@@ -93,15 +93,24 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void A_failing_handler_is_logged_and_the_clip_plays_on()
+    public void A_handler_that_fails_is_switched_off_and_in_the_window_the_clip_plays_on()
     {
         var clip = AnimationRig.Swing("Clumsy", 90f).Event(0.1f, "Fail").Event(0.2f, "End");
-        var rig = new AnimationRig(Single(clip));
+        var rig = new AnimationRig(Single(clip), stopOnFault: false);
+        var bystander = rig.Root.AddComponent<Bystander>();
         rig.Tick(30);
 
-        Assert.Equal(["End"], rig.Recorder.Names);
+        Assert.Empty(rig.Recorder.Names);
+        Assert.Equal(["End"], bystander.Heard);
+        Assert.False(rig.Recorder.Enabled);
         var error = Assert.Single(rig.Log.Lines, l => l.Level == LogLevel.Error);
-        Assert.StartsWith("Animator on 'Fighter': event 'Fail' of clip 'Clumsy' failed: System.InvalidOperationException: glove came off", error.Message);
+        Assert.StartsWith("Event 'Fail' of clip 'Clumsy' of EventRecorder on 'Fighter' failed; the component is switched off: System.InvalidOperationException: glove came off", error.Message);
+    }
+
+    private sealed class Bystander : Component
+    {
+        public readonly List<string> Heard = new();
+        private void End() => Heard.Add("End");
     }
 
     [Fact]

@@ -8,9 +8,9 @@ internal sealed class AnimationRig
     public const string Spine = "Hips/Spine";
     public const string Arm = "Hips/Spine/ArmL";
 
-    public AnimationRig(AnimatorController controller)
+    public AnimationRig(AnimatorController controller, bool stopOnFault = true)
     {
-        World = new World();
+        World = new World(new WorldOptions { StopOnFault = stopOnFault });
         World.Log.AddSink(Log);
         Root = World.CreateObject("Fighter");
         var hips = World.CreateObject("Hips", Root.Transform);

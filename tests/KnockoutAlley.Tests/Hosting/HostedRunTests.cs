@@ -69,6 +69,18 @@ public sealed class HostedRunTests : IDisposable
     }
 
     [Fact]
+    public void A_component_that_throws_stops_a_headless_run_with_exit_1_and_says_where()
+    {
+        var settings = _folder.Write("services.json", """{ "failAt": 10 }""");
+
+        Assert.Equal(GameRunner.FaultExit, Run("--seconds", "1", "--settings", settings));
+
+        var log = _stderr.ToString();
+        Assert.Contains("Update of TickCounter on 'Counter' failed; the component is switched off: System.InvalidOperationException: the counter jammed", log);
+        Assert.Contains("The run stopped on that fault at tick 10.", log);
+    }
+
+    [Fact]
     public void Static_state_is_reset_before_each_run()
     {
         RunAndDump("--seconds", "0.5");

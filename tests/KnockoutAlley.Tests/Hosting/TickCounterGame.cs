@@ -19,6 +19,7 @@ internal sealed class TickCounterGame : IGameDefinition
     public void Configure(World world, JsonElement? settings)
     {
         if (settings?.TryGetProperty("quitAfter", out var quitAfter) == true) TickCounterStatics.QuitAfter = quitAfter.GetInt32();
+        if (settings?.TryGetProperty("failAt", out var failAt) == true) TickCounterStatics.FailAt = failAt.GetInt32();
     }
 }
 
@@ -26,11 +27,14 @@ internal static class TickCounterStatics
 {
     public static int TotalTicks;
     public static int QuitAfter;
+    /// <summary>The counter's update throws at this tick (0: never).</summary>
+    public static int FailAt;
 
     public static void Reset()
     {
         TotalTicks = 0;
         QuitAfter = 0;
+        FailAt = 0;
     }
 }
 
@@ -46,6 +50,7 @@ internal sealed class TickCounter : Component
         TickCounterStatics.TotalTicks++;
         LastDraw = World.Random.NextUInt();
         if (Ticks == TickCounterStatics.QuitAfter) World.RequestQuit();
+        if (Ticks == TickCounterStatics.FailAt) throw new InvalidOperationException("the counter jammed");
     }
 
     protected internal override void OnApplicationQuit() => QuitNotified = true;

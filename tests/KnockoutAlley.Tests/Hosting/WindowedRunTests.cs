@@ -88,6 +88,20 @@ public sealed class WindowedRunTests : IDisposable
     }
 
     [Fact]
+    public void In_the_window_a_component_that_throws_is_switched_off_and_the_game_goes_on()
+    {
+        _time.FrameSeconds = 0.1;
+        var settings = new RunOptions { Seconds = 1, DataDir = _folder.Root, Settings = System.Text.Json.JsonDocument.Parse("""{ "failAt": 10 }""").RootElement };
+        var console = new StringWriter();
+
+        Assert.Equal(0, new GameRunner(new TickCounterGame(), _ => _window, console, _time).Run(settings));
+
+        Assert.Equal(60, _window.TicksAtDraw[^1]);
+        Assert.Equal(10, TickCounterStatics.TotalTicks);
+        Assert.Contains("Update of TickCounter on 'Counter' failed; the component is switched off", console.ToString());
+    }
+
+    [Fact]
     public void Closing_the_window_ends_the_run()
     {
         _time.FrameSeconds = 1 / 30.0;

@@ -109,7 +109,6 @@ public class LifecycleTests
         var b = obj.AddComponent<Listener>();
         obj.SendMessage("Hear");
         obj.SendMessage("Hear", 5);
-        obj.SendMessage("NobodyListens");
         Assert.Equal([0, 5], a.Heard);
         Assert.Equal([0, 5], b.Heard);
     }
