@@ -23,9 +23,10 @@ public sealed class WorldOptions
     /// <summary>Whether web addresses the game opens may start the desktop browser.</summary>
     public bool AllowLaunchingBrowser { get; init; }
 
-    public string ProductName { get; init; } = "Knockout Alley";
-    public string Version { get; init; } = "1.0.0";
-    public string PackageId { get; init; } = "com.korvel.knockoutalley";
+    // The game's identity, handed in by the host from its game definition; the runtime names no game.
+    public string ProductName { get; init; } = "";
+    public string Version { get; init; } = "";
+    public string PackageId { get; init; } = "";
 
     /// <summary>
     /// A component callback that throws, or a call by name that finds no receiver, stops the run with a

@@ -61,6 +61,9 @@ public sealed class GameRunner
             Scenes = _game.Scenes,
             AudioOutput = window?.Audio,
             DataFolder = layout.DataFolder,
+            ProductName = _game.ProductName,
+            Version = _game.Version,
+            PackageId = _game.PackageId,
             // A player in the middle of a game keeps playing past a faulty component; a headless run stops.
             StopOnFault = window == null,
         });

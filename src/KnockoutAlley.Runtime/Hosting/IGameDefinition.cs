@@ -6,7 +6,7 @@ namespace KnockoutAlley.Runtime.Hosting;
 public interface IGameDefinition
 {
     /// <summary>
-    /// The player-facing name, such as "Knockout Alley". It also names the game's folders (spaces removed)
+    /// The player-facing name, such as "Night Bus". It also names the game's folders (spaces removed)
     /// and its log file (lower case, spaces as hyphens, ".log").
     /// </summary>
     string ProductName { get; }

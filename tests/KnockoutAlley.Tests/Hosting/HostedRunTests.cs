@@ -69,6 +69,14 @@ public sealed class HostedRunTests : IDisposable
     }
 
     [Fact]
+    public void The_host_gives_the_world_the_games_identity()
+    {
+        RunAndDump("--seconds", "0");
+
+        Assert.Equal("Tick Counter 0.1 test.tickcounter", TickCounterStatics.Identity);
+    }
+
+    [Fact]
     public void A_component_that_throws_stops_a_headless_run_with_exit_1_and_says_where()
     {
         var settings = _folder.Write("services.json", """{ "failAt": 10 }""");

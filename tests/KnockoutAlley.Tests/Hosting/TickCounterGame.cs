@@ -20,6 +20,8 @@ internal sealed class TickCounterGame : IGameDefinition
     {
         if (settings?.TryGetProperty("quitAfter", out var quitAfter) == true) TickCounterStatics.QuitAfter = quitAfter.GetInt32();
         if (settings?.TryGetProperty("failAt", out var failAt) == true) TickCounterStatics.FailAt = failAt.GetInt32();
+        var device = world.Platform.Device;
+        TickCounterStatics.Identity = $"{device.ProductName} {device.Version} {device.PackageId}";
     }
 }
 
@@ -29,12 +31,15 @@ internal static class TickCounterStatics
     public static int QuitAfter;
     /// <summary>The counter's update throws at this tick (0: never).</summary>
     public static int FailAt;
+    /// <summary>The product name, version and package id the world was given.</summary>
+    public static string Identity = "";
 
     public static void Reset()
     {
         TotalTicks = 0;
         QuitAfter = 0;
         FailAt = 0;
+        Identity = "";
     }
 }
 

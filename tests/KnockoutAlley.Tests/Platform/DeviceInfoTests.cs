@@ -44,7 +44,8 @@ public sealed class DeviceInfoTests
             NetworkReachability = NetworkReachability.NotReachable,
         }).Platform.Device;
 
-        Assert.Equal(("Knockout Alley", "1.0.0", "com.korvel.knockoutalley"), (plain.ProductName, plain.Version, plain.PackageId));
+        // The runtime names no game: a world knows only the identity its host hands in.
+        Assert.Equal(("", "", ""), (plain.ProductName, plain.Version, plain.PackageId));
         Assert.Equal("KA Dev", offline.ProductName);
         Assert.Equal("Spanish", offline.SystemLanguage);
         Assert.Equal(NetworkReachability.NotReachable, offline.Reachability);
