@@ -48,7 +48,7 @@ public sealed partial class CharacterControl
                 swipeTimeVal = Now + waitTimetoHit;
             }
             // In a two-player match the other device replays this fighter's gestures.
-            if (StaticVariables.multiPlayerGame && isMineControl) SendMessage("SendSwipeDetail", gesture);
+            if (StaticVariables.multiPlayerGame && isMineControl) SendMessage(nameof(MatchLink.SendSwipeDetail), gesture);
         }
         finally
         {

@@ -103,8 +103,15 @@ public sealed class Buttons : Component
     public void OnStoryNextClicked()
     {
         var menu = MenuManager._instance;
-        if (menu != null) menu.SendMessage("OnStoryNextClick");
-        else UiManager.mee?.storyUi?.SetActive(false);
+        if (menu != null)
+        {
+            menu.storyUi?.SetActive(false);
+            menu.OnStoryNextClick();
+        }
+        else
+        {
+            UiManager.mee?.storyUi?.SetActive(false);
+        }
         World.Time.TimeScale = 1f;
     }
 
@@ -121,13 +128,13 @@ public sealed class Buttons : Component
         }
         UiManager.mee?.exitUi?.SetActive(false);
         World.Time.TimeScale = 1f;
-        level.SendMessage("OnLevelFail");
+        level.SendMessage(nameof(GameManager.OnLevelFail));
     }
 
     public void OnSoundButtonClick()
     {
         var menu = MenuManager._instance;
-        if (menu != null) menu.SendMessage("OnSoundClick");
+        if (menu != null) menu.OnSoundClick();
         else UiManager.mee?.OnSoundClick();
     }
 
@@ -137,10 +144,10 @@ public sealed class Buttons : Component
         var services = PluginManager.Instance;
         if (services == null)
         {
-            World.Log.Info("No Ads please try later...");
+            World.Log.Info(PluginManager.NoAdsMessage);
             return;
         }
-        services.SendMessage("ShowRewardedVideoAd", RewardType_Korvel.WatchToResume);
+        services.ShowRewardedVideoAd(RewardType_Korvel.WatchToResume);
     }
 
     /// <summary>Gives up the second chance: the level is lost and the fighter goes down.</summary>
@@ -149,7 +156,7 @@ public sealed class Buttons : Component
         UiManager.mee?.levelfailvideo?.SceneObject.SetActive(false);
         // The offer held time; a beaten fighter no longer eases it back, so the fail page would never enter.
         World.Time.TimeScale = 1f;
-        GameManager._instance?.SendMessage("OnLevelFail");
+        GameManager._instance?.SendMessage(nameof(GameManager.OnLevelFail));
         CharacterControl._instance?.Dead();
     }
 

@@ -14,6 +14,11 @@ public sealed class MenuManager : Component
     /// <summary>The page whose entrance ran last.</summary>
     public Pages _currentPage;
 
+    /// <summary>The main menu page, which comes in once the story text is closed.</summary>
+    public ForMenuAnimations? menuPage;
+    /// <summary>The story text shown once after the first cinematic.</summary>
+    public SceneObject? storyUi;
+
     protected override void OnEnable()
     {
         _instance ??= this;
@@ -22,5 +27,21 @@ public sealed class MenuManager : Component
     protected override void OnDisable()
     {
         if (_instance == this) _instance = null;
+    }
+
+    /// <summary>The story text is closed: the main menu page comes in.</summary>
+    public void OnStoryNextClick()
+    {
+        if (menuPage == null) return;
+        menuPage.SceneObject.SetActive(true);
+        menuPage.PlayAnimations(false);
+    }
+
+    /// <summary>Mutes or unmutes the whole game from the menu; the choice lasts until the game closes.</summary>
+    public void OnSoundClick()
+    {
+        bool mute = World.Audio.ListenerVolume != 0f;
+        World.Audio.ListenerVolume = mute ? 0f : 1f;
+        StaticVariables.soundVal = mute;
     }
 }

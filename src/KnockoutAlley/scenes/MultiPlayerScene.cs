@@ -21,6 +21,9 @@ public static class MultiPlayerScene
         guest.SceneObject.Name = GuestName;
         guest.Transform.Rotation = Rotations.Euler(0, CharacterControl.FacingLeft, 0);
         host.showIntro = guest.showIntro = false;
+        // Each side's gestures go out to the other device through its link.
+        host.SceneObject.AddComponent<MatchLink>();
+        guest.SceneObject.AddComponent<MatchLink>();
 
         var camera = FightCamera.Create(world, host.Transform);
         camera.Transform.Position = new Vector3(0f, FightCamera.Height, -FightCamera.Distance);

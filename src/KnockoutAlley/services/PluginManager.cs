@@ -4,6 +4,8 @@ namespace KnockoutAlley.Services;
 /// <summary>The services coordinator. For now it carries what the pages ask of it ahead of need.</summary>
 public sealed class PluginManager : Component
 {
+    public const string NoAdsMessage = "No Ads please try later...";
+
     public static PluginManager? Instance;
 
     protected override void OnEnable()
@@ -19,6 +21,16 @@ public sealed class PluginManager : Component
     /// <summary>Asks the ad networks to have a rewarded video ready.</summary>
     public void RequestRewardedVideoAd()
     {
+    }
+
+    /// <summary>
+    /// Shows the loaded rewarded video for <paramref name="placement"/>. No ad network is linked yet, so none
+    /// is ever loaded: the player is told so and a new one is asked for.
+    /// </summary>
+    public void ShowRewardedVideoAd(RewardType_Korvel placement)
+    {
+        World.Log.Info(NoAdsMessage);
+        RequestRewardedVideoAd();
     }
 
     /// <summary>Asks the ad networks to have a full-screen advertisement ready.</summary>

@@ -14,7 +14,7 @@ public static class PlayerClips
     /// <summary>Move 5: a lunging right straight; the left fist stays at the chin, so one fist lands.</summary>
     public static readonly ClipSketch Punch = new ClipSketch("HandSpecialMiddle", 0.5f)
         .At(0f, Guard).At(0.08f, Guard.Shift(0, -0.07f, 0.06f)).At(0.16f, Cross).At(0.26f, Cross).At(0.5f, Guard)
-        .Calls(0.16f, "OnPunch");
+        .Calls(0.16f, nameof(ForAnimationEvent.OnPunch));
 
     /// <summary>
     /// Move 8: a dash in behind jab, cross and hook, then a rising uppercut. The opponent has been knocked
@@ -24,7 +24,8 @@ public static class PlayerClips
         .At(0f, Guard).At(0.2f, Jab.Shift(0, -0.06f, 0.75f)).At(0.35f, Guard.Shift(0, -0.05f, 0.7f)).At(0.5f, Cross.Shift(0, -0.07f, 0.9f))
         .At(0.65f, Guard.Shift(0, -0.05f, 0.85f)).At(0.85f, Hook.Shift(0, -0.08f, 0.95f)).At(1.05f, UppercutLoad.Shift(0, -0.22f, 0.9f))
         .At(1.3f, Uppercut.Shift(0, 0.1f, 1f)).At(1.6f, Uppercut.Shift(0, 0.1f, 1f)).At(2f, Guard)
-        .Calls(0.2f, "OnPunch").Calls(0.5f, "OnPunch").Calls(0.85f, "OnPunch").Calls(1.3f, "OnPunch");
+        .Calls(0.2f, nameof(ForAnimationEvent.OnPunch)).Calls(0.5f, nameof(ForAnimationEvent.OnPunch))
+        .Calls(0.85f, nameof(ForAnimationEvent.OnPunch)).Calls(1.3f, nameof(ForAnimationEvent.OnPunch));
 
     /// <summary>Move 9: the middle kick.</summary>
     public static readonly ClipSketch MiddleKickClip = new ClipSketch("LegMiddle3", 0.5f)
@@ -57,7 +58,7 @@ public static class PlayerClips
 
     public static readonly ClipSketch Crouch = new ClipSketch("Crouch", 0.5f)
         .At(0f, Guard).At(0.1f, Duck).At(0.38f, Duck).At(0.5f, Guard)
-        .Calls(0.04f, "OnColliderOff").Calls(0.46f, "OnColliderOn");
+        .Calls(0.04f, nameof(ForAnimationEvent.OnColliderOff)).Calls(0.46f, nameof(ForAnimationEvent.OnColliderOn));
 
     public static readonly ClipSketch React = new ClipSketch("React", 0.45f)
         .At(0f, Guard).At(0.08f, Struck).At(0.2f, Struck).At(0.45f, Guard);
