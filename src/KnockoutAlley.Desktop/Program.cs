@@ -10,11 +10,16 @@ public static class Program
     public static int Main(string[] args)
     {
         var game = new KnockoutAlleyGame();
-        return Run(args, Console.Out, Console.Error, game, WindowFactory.For(game));
+        return RunWithWindow(args, Console.Out, Console.Error, game, WindowFactory.For(game));
     }
 
     /// <summary>Parses the command line and runs the game; returns the process exit code.</summary>
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr, IGameDefinition game, Func<Log, IGameWindow>? windowFactory)
+        => RunWithWindow(args, stdout, stderr, game, windowFactory == null ? null : _ => windowFactory);
+
+    /// <summary>As above, with a window made for what the command line asks of it (size, fullscreen, where it is remembered).</summary>
+    internal static int RunWithWindow(string[] args, TextWriter stdout, TextWriter stderr, IGameDefinition game,
+        Func<WindowRequest, Func<Log, IGameWindow>?>? windowFactoryFor)
     {
         var commandLine = new GameCommandLine(game.ProductName, game.LevelCount);
         var parsed = commandLine.Parse(args);
@@ -32,6 +37,8 @@ public static class Program
         try
         {
             var options = commandLine.ToRunOptions(parsed);
+            var dataFolder = PathLayout.For(ProductFiles.FolderName(game), commandLine.DataDir(parsed)).DataFolder;
+            var windowFactory = windowFactoryFor?.Invoke(commandLine.ToWindowRequest(parsed, Path.Combine(dataFolder, WindowPlacement.FileName)));
             return new GameRunner(game, windowFactory, stderr).Run(options);
         }
         catch (HostingException e)

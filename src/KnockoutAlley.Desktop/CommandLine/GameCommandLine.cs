@@ -62,6 +62,22 @@ internal sealed class GameCommandLine
         Description = "Save the last drawn frame as a PNG before exit (needs a window).",
         HelpName = "FILE",
     };
+    private readonly Option<WindowSize?> _window = new("--window")
+    {
+        Description = "Open the window at this size in pixels, WIDTHxHEIGHT such as 1280x720 (without it: the size it had last time, or one that fits the screen).",
+        HelpName = "SIZE",
+        CustomParser = result =>
+        {
+            if (result.Tokens.Count == 0) return null;
+            if (WindowSize.TryParse(result.Tokens[0].Value, out var size, out var problem)) return size;
+            result.AddError(problem);
+            return null;
+        },
+    };
+    private readonly Option<bool> _fullscreen = new("--fullscreen")
+    {
+        Description = "Open the window full screen (F11 switches back).",
+    };
     private readonly Option<string> _settings = new("--settings")
     {
         Description = "Read service settings (addresses and stand-in behaviour) from this JSON file.",
@@ -81,7 +97,7 @@ internal sealed class GameCommandLine
         };
         Command = new RootCommand($"{productName}. With no options it opens the game window.")
         {
-            _headless, _scene, _level, _seconds, _script, _autoplay, _dump, _dataDir, _seed, _log, _screenshot, _settings,
+            _headless, _scene, _level, _seconds, _script, _autoplay, _dump, _dataDir, _seed, _log, _screenshot, _settings, _window, _fullscreen,
         };
         // The version is shown in the game itself; the options above are the whole command line.
         for (int i = Command.Options.Count - 1; i >= 0; i--)
@@ -122,6 +138,12 @@ internal sealed class GameCommandLine
             Settings = settingsPath == null ? null : SettingsFile.Load(settingsPath),
         };
     }
+
+    /// <summary>What the options ask of the window; it is remembered in the data folder the run uses.</summary>
+    public WindowRequest ToWindowRequest(ParseResult result, string placementPath)
+        => new(result.GetValue(_window), result.GetValue(_fullscreen), placementPath);
+
+    public string? DataDir(ParseResult result) => result.GetValue(_dataDir);
 
     private delegate bool TryParse<T>(string text, out T value);
 

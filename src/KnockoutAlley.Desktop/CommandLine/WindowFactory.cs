@@ -1,8 +1,9 @@
 
 namespace KnockoutAlley.Desktop.CommandLine;
 
-/// <summary>Opens the game's window: 1280 × 720 with sound.</summary>
+/// <summary>Opens the game's window with sound, at the size the command line asks for or one that fits the screen.</summary>
 internal static class WindowFactory
 {
-    public static Func<Log, IGameWindow> For(IGameDefinition game) => log => new RaylibWindow(game.ProductName, 1280, 720, enableAudio: true, log);
+    public static Func<WindowRequest, Func<Log, IGameWindow>> For(IGameDefinition game)
+        => request => log => new RaylibWindow(game.ProductName, WindowSize.Default.Width, WindowSize.Default.Height, enableAudio: true, log, request);
 }

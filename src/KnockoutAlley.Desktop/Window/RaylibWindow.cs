@@ -18,11 +18,15 @@ public sealed class RaylibWindow : IGameWindow
     private readonly RaylibUiPainter _painter;
     private readonly RaylibInputReader _input = new();
     private readonly RaylibAudioOutput? _audio;
+    private readonly WindowRequest? _request;
     private bool? _focused;
     private bool _disposed;
 
     /// <exception cref="InvalidOperationException">The window or its scene shader could not be created.</exception>
-    public RaylibWindow(string title = DefaultTitle, int width = 1280, int height = 720, bool enableAudio = true, Log? log = null)
+    /// <param name="request">the player's choice of size and fullscreen, and where the window is remembered;
+    /// without one the window opens at exactly <paramref name="width"/> × <paramref name="height"/></param>
+    public RaylibWindow(string title = DefaultTitle, int width = 1280, int height = 720, bool enableAudio = true, Log? log = null,
+        WindowRequest? request = null)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"A window needs a positive size, not {width} × {height}.");
         _log = log ?? new Log();
@@ -35,7 +39,9 @@ public sealed class RaylibWindow : IGameWindow
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException($"Could not open a {width} × {height} window: no display or no OpenGL 3.3 driver.");
-        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
+        _request = request;
+        if (request != null) Place(request);
         // Escape is the game's Back key, not a way out.
         Raylib.SetExitKey(Rl.KeyboardKey.Null);
 
@@ -54,6 +60,33 @@ public sealed class RaylibWindow : IGameWindow
         }
 
         if (enableAudio) _audio = OpenAudio();
+    }
+
+    /// <summary>The asked-for size, else the remembered window when it still fits the screen, else one that fits; then fullscreen if asked.</summary>
+    private void Place(WindowRequest request)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        var remembered = request.Size == null && request.PlacementPath != null ? WindowPlacement.Load(request.PlacementPath, _log) : null;
+        if (remembered != null && !remembered.Size.Fits(screenWidth, screenHeight)) remembered = null;
+        var size = request.Size ?? remembered?.Size ?? WindowSize.FitTo(screenWidth, screenHeight);
+        if (size.Width != Raylib.GetScreenWidth() || size.Height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(size.Width, size.Height);
+        if (remembered != null && OnScreen(remembered, screenWidth, screenHeight)) Raylib.SetWindowPosition(remembered.X, remembered.Y);
+        else if (screenWidth > 0 && screenHeight > 0)
+            Raylib.SetWindowPosition(Math.Max(0, (screenWidth - size.Width) / 2), Math.Max(0, (screenHeight - size.Height) / 2));
+        _log.Info($"Window: {size} on a {screenWidth}x{screenHeight} screen{(request.Fullscreen ? ", fullscreen" : "")}.");
+        if (request.Fullscreen) ToggleFullscreen();
+    }
+
+    private static bool OnScreen(WindowPlacement placement, int screenWidth, int screenHeight)
+        => placement.X >= 0 && placement.Y >= 0 && placement.X + placement.Width <= screenWidth && placement.Y + placement.Height <= screenHeight;
+
+    /// <summary>Keeps the window's place and size for the next start; a fullscreen window keeps what it had.</summary>
+    private void Remember()
+    {
+        if (_request?.PlacementPath is not { } path || Raylib.IsWindowState(Rl.ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen()) return;
+        var at = Raylib.GetWindowPosition();
+        new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Save(path, _log);
     }
 
     /// <summary>The sound device, or null when audio was not asked for or no device could be opened.</summary>
@@ -123,6 +156,7 @@ public sealed class RaylibWindow : IGameWindow
             _audio.Dispose();
             Raylib.CloseAudioDevice();
         }
+        Remember();
         _scene.Dispose();
         _fonts.Dispose();
         _textures.Dispose();

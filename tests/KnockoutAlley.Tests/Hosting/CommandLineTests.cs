@@ -60,7 +60,7 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.Equal(0, exit);
         var help = stdout.ToString();
-        string[] options = ["--headless", "--scene", "--level", "--seconds", "--script", "--dump", "--data-dir", "--seed", "--log", "--screenshot", "--settings", "--help"];
+        string[] options = ["--headless", "--scene", "--level", "--seconds", "--script", "--dump", "--data-dir", "--seed", "--log", "--screenshot", "--settings", "--window", "--fullscreen", "--help"];
         foreach (var line in help.Split('\n').Where(l => l.TrimStart().StartsWith('-')))
             Assert.Matches(@"--[a-z-]+( <[A-Z]+>)?\s{2,}\S", line);
         foreach (var option in options) Assert.Contains(option, help);
@@ -88,6 +88,12 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--settings|{dir}/malformed.json", "malformed.json' is not valid JSON")]
     [InlineData("--settings|{dir}/list.json", "list.json' must hold a JSON object, not an array")]
     [InlineData("--log|{dir}/broken.txt/run.log", "broken.txt/run.log': there is no folder")]
+    [InlineData("--window|big", "--window needs a size as WIDTHxHEIGHT in pixels, such as 1280x720, not 'big'.")]
+    [InlineData("--window|1280x", "--window needs a size as WIDTHxHEIGHT in pixels, such as 1280x720, not '1280x'.")]
+    [InlineData("--window|-1280x720", "--window needs a size as WIDTHxHEIGHT in pixels")]
+    [InlineData("--window|100x50", "--window needs a size from 320x180 to 16384x16384, not 100x50.")]
+    [InlineData("--window|99999x720", "--window needs a size from 320x180 to 16384x16384, not 99999x720.")]
+    [InlineData("--window", "--window")]
     public void A_bad_option_stops_with_exit_code_2_and_names_the_problem(string args, string expected)
     {
         _folder.Write("broken.txt", "0 tap 1 2\n1 jump\n");
