@@ -75,6 +75,24 @@ internal sealed class FontCache : IDisposable
         return font;
     }
 
+    /// <summary>The rasters' atlases, and the glyph images raylib keeps beside them.</summary>
+    public unsafe (int Count, long AtlasBytes, long GlyphBytes) MemoryInUse()
+    {
+        long atlas = 0, glyphs = 0;
+        var builtIn = Raylib.GetFontDefault();
+        foreach (var font in _fonts.Values)
+        {
+            if (font.Texture.Id == builtIn.Texture.Id) continue;
+            atlas += Raylib.GetPixelDataSize(font.Texture.Width, font.Texture.Height, font.Texture.Format);
+            for (int i = 0; i < font.GlyphCount; i++)
+            {
+                var image = font.Glyphs[i].Image;
+                if (image.Data != null) glyphs += Raylib.GetPixelDataSize(image.Width, image.Height, image.Format);
+            }
+        }
+        return (_fonts.Count, atlas, glyphs);
+    }
+
     public void Dispose()
     {
         var builtIn = Raylib.GetFontDefault();

@@ -74,6 +74,22 @@ internal sealed class MeshCache : IDisposable
         }
     }
 
+    /// <summary>The meshes made in code: what raylib keeps of them in memory, and their GPU buffers.</summary>
+    public unsafe (int Count, long CpuBytes, long GpuBytes) MemoryInUse()
+    {
+        long cpu = 0, gpu = 0;
+        foreach (var entry in _custom.Values)
+        {
+            if (!entry.Valid) continue;
+            var mesh = entry.Mesh;
+            // Positions and normals (3 floats), uvs (2 floats), 16-bit indices.
+            long bytes = (long)mesh.VertexCount * 8 * sizeof(float) + (long)mesh.TriangleCount * 3 * sizeof(ushort);
+            gpu += bytes;
+            if (mesh.Vertices != null) cpu += bytes;
+        }
+        return (_custom.Count, cpu, gpu);
+    }
+
     public void Dispose()
     {
         foreach (var mesh in _shapes) Raylib.UnloadMesh(mesh);

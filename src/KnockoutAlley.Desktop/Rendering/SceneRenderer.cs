@@ -115,6 +115,8 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
+    public (int Count, long CpuBytes, long GpuBytes) MeshMemoryInUse() => _meshes.MemoryInUse();
+
     public void Dispose()
     {
         _meshes.Dispose();

@@ -55,6 +55,18 @@ internal sealed unsafe class TextureCache : IDisposable
         }
     }
 
+    /// <summary>The textures on the GPU with their mipmaps, and the pixels their owners still keep.</summary>
+    public (int Count, long GpuBytes, long PixelBytes) MemoryInUse()
+    {
+        long gpu = 0, pixels = 0;
+        foreach (var (texture, entry) in _entries)
+        {
+            gpu += (long)entry.Gpu.Width * entry.Gpu.Height * 4 * 4 / 3;
+            pixels += texture.Pixels.Length;
+        }
+        return (_entries.Count, gpu, pixels);
+    }
+
     public void Dispose()
     {
         foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Gpu);

@@ -122,6 +122,16 @@ public sealed class RaylibWindow : IGameWindow
         }
     }
 
+    /// <summary>What the drawing keeps in memory, for the benchmark's memory split.</summary>
+    internal RenderMemory MemoryInUse()
+    {
+        var textures = _textures.MemoryInUse();
+        var fonts = _fonts.MemoryInUse();
+        var meshes = _scene.MeshMemoryInUse();
+        return new RenderMemory(textures.Count, textures.GpuBytes, textures.PixelBytes,
+            fonts.Count, fonts.AtlasBytes, fonts.GlyphBytes, meshes.Count, meshes.CpuBytes, meshes.GpuBytes);
+    }
+
     /// <summary>Writes what is on screen as a PNG, creating the folder. A failure is logged, not thrown.</summary>
     public void SaveScreenshot(string path)
     {
