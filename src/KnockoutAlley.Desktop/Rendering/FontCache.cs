@@ -4,10 +4,10 @@ using Rl = Raylib_cs;
 namespace KnockoutAlley.Desktop.Rendering;
 
 /// <summary>
-/// The UI typeface rasterised once per pixel size, with Latin, Greek and Cyrillic letters. Small sizes
-/// are kept exact; larger ones share a raster every 8 pixels up to 128, above which text is scaled, so a
-/// growing title does not load a font every frame or build a huge atlas. Falls back to raylib's built-in
-/// font when no TrueType file is found.
+/// The UI typeface rasterised once per pixel size, with Latin letters, and Greek and Cyrillic ones once
+/// some text needs them. Small sizes are kept exact; larger ones share a few rasters, above which text is
+/// scaled, so a growing title does not load a font every frame or build a huge atlas. Falls back to
+/// raylib's built-in font when no TrueType file is found.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
@@ -24,13 +24,11 @@ internal sealed class FontCache : IDisposable
         "C:/Windows/Fonts/arial.ttf",
     ];
 
-    private static readonly (int First, int Last)[] Ranges =
+    private static readonly (int First, int Last)[] LatinRanges =
     [
         (0x20, 0x7E),   // ASCII
         (0xA0, 0xFF),   // Latin-1
         (0x100, 0x17F), // Latin Extended-A
-        (0x370, 0x3FF), // Greek
-        (0x400, 0x4FF), // Cyrillic
         (0x2010, 0x2027), // dashes, quotes, bullets, ellipsis
         (0x2030, 0x203A), // per mille, primes, angle quotes
         (0x20AC, 0x20AC), // euro
@@ -38,13 +36,24 @@ internal sealed class FontCache : IDisposable
         (0x2190, 0x2195), // arrows
     ];
 
-    // Small text gets its own raster for crisp letters; larger text shares a few rasters and is scaled,
-    // since every raster holds the whole character set and costs megabytes.
-    private const int ExactUpTo = 24;
-    private static readonly int[] SharedRasters = [32, 48, 64, 96];
+    private const int OtherScriptsFirst = 0x370;
+    private const int OtherScriptsLast = 0x4FF;
+    private static readonly (int First, int Last)[] OtherScripts =
+    [
+        (0x370, 0x3FF), // Greek
+        (0x400, 0x4FF), // Cyrillic
+    ];
 
-    private readonly Dictionary<int, Rl.Font> _fonts = new();
-    private readonly int[] _codepoints = BuildCodepoints();
+    // Small text gets its own raster for crisp letters; larger text shares a few rasters and is scaled,
+    // since every raster costs megabytes (the Latin letters at 52 px fill a 1024-pixel square atlas, at
+    // 64 px twice that). A raster holds the Latin letters until some text of its size needs Greek or
+    // Cyrillic; then it is made again with those too.
+    private const int ExactUpTo = 24;
+    private static readonly int[] SharedRasters = [32, 52];
+
+    private readonly Dictionary<int, Raster> _fonts = new();
+    private readonly int[] _latin = BuildCodepoints(LatinRanges);
+    private readonly int[] _allScripts = BuildCodepoints([.. LatinRanges, .. OtherScripts]);
     private readonly string? _path;
 
     private readonly Log _log;
@@ -56,23 +65,44 @@ internal sealed class FontCache : IDisposable
         if (_path == null) log.Warning("No TrueType font found; the UI uses raylib's built-in font.");
     }
 
-    public Rl.Font Get(float pixelSize)
+    /// <summary>The raster for text of this size, with every letter the text uses.</summary>
+    public Rl.Font Get(float pixelSize, string text)
     {
         int size = RasterSize(pixelSize);
-        if (_fonts.TryGetValue(size, out var font)) return font;
-        font = Raylib.GetFontDefault();
-        if (_path != null)
+        bool otherScripts = UsesOtherScripts(text);
+        if (_fonts.TryGetValue(size, out var raster))
         {
-            var loaded = Raylib.LoadFontEx(_path, size, _codepoints, _codepoints.Length);
-            if (loaded.Texture.Id != 0 && loaded.GlyphCount > 0)
-            {
-                Raylib.SetTextureFilter(loaded.Texture, Rl.TextureFilter.Bilinear);
-                font = loaded;
-            }
+            if (raster.AllScripts || !otherScripts) return raster.Font;
+            // Text already queued this frame may still sample the old atlas.
+            Rl.Rlgl.DrawRenderBatchActive();
+            Unload(raster.Font);
         }
-        _fonts[size] = font;
-        _log.Debug($"Font raster of {size} px made ({_fonts.Count} in use).");
+        var font = Load(size, otherScripts ? _allScripts : _latin);
+        _fonts[size] = new Raster(font, otherScripts);
+        _log.Debug($"Font raster of {size} px made{(otherScripts ? " with Greek and Cyrillic" : "")} ({_fonts.Count} in use).");
         return font;
+    }
+
+    private Rl.Font Load(int size, int[] codepoints)
+    {
+        if (_path == null) return Raylib.GetFontDefault();
+        var loaded = Raylib.LoadFontEx(_path, size, codepoints, codepoints.Length);
+        if (loaded.Texture.Id == 0 || loaded.GlyphCount == 0) return Raylib.GetFontDefault();
+        Raylib.SetTextureFilter(loaded.Texture, Rl.TextureFilter.Bilinear);
+        DropGlyphImages(loaded);
+        return loaded;
+    }
+
+    private static bool UsesOtherScripts(string text)
+    {
+        foreach (char c in text)
+            if (c >= OtherScriptsFirst && c <= OtherScriptsLast) return true;
+        return false;
+    }
+
+    private static void Unload(Rl.Font font)
+    {
+        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
     }
 
     /// <summary>The rasters' atlases, and the glyph images raylib keeps beside them.</summary>
@@ -80,7 +110,7 @@ internal sealed class FontCache : IDisposable
     {
         long atlas = 0, glyphs = 0;
         var builtIn = Raylib.GetFontDefault();
-        foreach (var font in _fonts.Values)
+        foreach (var (font, _) in _fonts.Values)
         {
             if (font.Texture.Id == builtIn.Texture.Id) continue;
             atlas += Raylib.GetPixelDataSize(font.Texture.Width, font.Texture.Height, font.Texture.Format);
@@ -95,10 +125,21 @@ internal sealed class FontCache : IDisposable
 
     public void Dispose()
     {
-        var builtIn = Raylib.GetFontDefault();
-        foreach (var font in _fonts.Values)
-            if (font.Texture.Id != builtIn.Texture.Id) Raylib.UnloadFont(font);
+        foreach (var (font, _) in _fonts.Values) Unload(font);
         _fonts.Clear();
+    }
+
+    /// <summary>
+    /// raylib keeps every glyph's own image beside the atlas; drawing and measuring read only the atlas
+    /// and the glyph metrics, so the images are freed (megabytes per raster).
+    /// </summary>
+    private static unsafe void DropGlyphImages(Rl.Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     internal static int RasterSize(float pixelSize)
@@ -110,11 +151,13 @@ internal sealed class FontCache : IDisposable
         return SharedRasters[^1];
     }
 
-    private static int[] BuildCodepoints()
+    private static int[] BuildCodepoints((int First, int Last)[] ranges)
     {
         var list = new List<int>();
-        foreach (var (first, last) in Ranges)
+        foreach (var (first, last) in ranges)
             for (int c = first; c <= last; c++) list.Add(c);
         return list.ToArray();
     }
+
+    private readonly record struct Raster(Rl.Font Font, bool AllScripts);
 }

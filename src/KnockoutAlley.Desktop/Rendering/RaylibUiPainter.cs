@@ -33,7 +33,7 @@ internal sealed unsafe class RaylibUiPainter : IUiPainter
     public void DrawText(string text, Vector2 topLeft, float pixelSize, Color color)
     {
         if (text.Length == 0 || pixelSize <= 0f) return;
-        var font = _fonts.Get(pixelSize);
+        var font = _fonts.Get(pixelSize, text);
         fixed (byte* utf8 = Encode(text))
             Raylib.DrawTextEx(font, (sbyte*)utf8, topLeft, pixelSize, 0f, color.ToRaylib());
     }
@@ -41,7 +41,7 @@ internal sealed unsafe class RaylibUiPainter : IUiPainter
     public Vector2 MeasureText(string text, float pixelSize)
     {
         if (text.Length == 0 || pixelSize <= 0f) return Vector2.Zero;
-        var font = _fonts.Get(pixelSize);
+        var font = _fonts.Get(pixelSize, text);
         fixed (byte* utf8 = Encode(text))
             return Raylib.MeasureTextEx(font, (sbyte*)utf8, pixelSize, 0f);
     }
