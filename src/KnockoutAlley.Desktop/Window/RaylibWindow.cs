@@ -35,7 +35,10 @@ public sealed class RaylibWindow : IGameWindow
         if (displayProblem != null) throw new InvalidOperationException($"Could not open the game window: {displayProblem}.");
 
         RaylibLogBridge.Install(_log);
-        Raylib.SetConfigFlags(Rl.ConfigFlags.ResizableWindow | Rl.ConfigFlags.Msaa4xHint | Rl.ConfigFlags.VSyncHint);
+        // Multisampling smooths edges on a GPU; a software rasteriser keeps its four-sample buffers in system
+        // memory (28 MB at 720p, 63 MB at 1080p) and pays for every sample, so it draws without.
+        var smoothing = SoftwareRendering.Expected() ? 0 : Rl.ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(Rl.ConfigFlags.ResizableWindow | smoothing | Rl.ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException($"Could not open a {width} × {height} window: no display or no OpenGL 3.3 driver.");
