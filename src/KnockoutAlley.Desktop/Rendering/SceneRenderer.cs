@@ -24,6 +24,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader _shader;
     private readonly MeshCache _meshes;
     private readonly TextureCache _textures;
+    private readonly LoadGarbage _loadGarbage = new();
     private IUiPainter? _painter;
 
     /// <summary>The painter that draws scene labels' text (the window's UI painter).</summary>
@@ -35,6 +36,9 @@ internal sealed class SceneRenderer : IDisposable
         _shader = new LitShader();
         _meshes = new MeshCache(log);
     }
+
+    /// <summary>Called once per drawn frame, after the whole frame (scene and UI) is drawn.</summary>
+    public void EndFrame(World world) => _loadGarbage.AfterFrame(world.Scenes.Active);
 
     /// <summary>Clears to the camera's background and draws the scene; with no camera only clears.</summary>
     public void Draw(World world)
