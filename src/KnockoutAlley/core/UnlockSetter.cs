@@ -14,7 +14,7 @@ public sealed class UnlockSetter : Component
         var prefs = World.Platform.Prefs;
         if (prefs.GetString(nameof(playerprefsStrings.unlockedStars)) == "")
         {
-            World.Log.Info("Called Inside");
+            World.Log.Debug("Called Inside");
             StoreFirstRunValues(prefs);
         }
         LoadProgress(prefs, World.Log);

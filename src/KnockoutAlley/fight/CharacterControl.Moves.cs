@@ -141,7 +141,7 @@ public sealed partial class CharacterControl
         Move(kicks.BackFlipHit, FinisherSeconds, step);
         FaceSelectedOpponent(towardRight);
         StartSlowMotion(towardRight);
-        if (!towardRight) World.Log.Info("Here");
+        if (!towardRight) World.Log.Debug("Here");
     }
 
     private void HandsFinisher(float step, bool towardRight)
@@ -149,10 +149,10 @@ public sealed partial class CharacterControl
         Move(kicks.FinishMoveHands, FinisherSeconds, step);
         var opponent = EnemyManager._instance?.selectedEnemy;
         if (towardRight && opponent != null)
-            World.Log.Info(System.Numerics.Vector3.Distance(Transform.Position, opponent.Transform.Position).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            World.Log.Debug(System.Numerics.Vector3.Distance(Transform.Position, opponent.Transform.Position).ToString(System.Globalization.CultureInfo.InvariantCulture));
         FaceSelectedOpponent(towardRight);
         StartSlowMotion(towardRight);
-        World.Log.Info("Here");
+        World.Log.Debug("Here");
     }
 
     /// <summary>A finisher turns to the selected opponent when it stands on the other side.</summary>

@@ -67,7 +67,7 @@ public sealed class EnemyManager : Component
             {
                 if (opponent.fromLeft) continue;
                 Select(opponent);
-                World.Log.Info("EnemyCount : " + _enemies.Count);
+                World.Log.Debug("EnemyCount : " + _enemies.Count);
                 return;
             }
         }

@@ -145,8 +145,8 @@ public sealed partial class GameManager
                 Invoke(nameof(ShowSkipLevelPopUp), SkipOfferDelay);
             LevelFailCount2 = 0;
         }
-        World.Log.Info(" Count : " + StaticVariables.unlockedLevels);
-        World.Log.Info(" StaticVariables.selectedLevel :" + StaticVariables.selectedLevel);
+        World.Log.Debug(" Count : " + StaticVariables.unlockedLevels);
+        World.Log.Debug(" StaticVariables.selectedLevel :" + StaticVariables.selectedLevel);
         _uiManager?.playAreaUi?.SetActive(false);
         ShowLfPage();
         PluginManager.Instance?.ShowLevelFailedInterstitialAd();
@@ -155,7 +155,7 @@ public sealed partial class GameManager
     public void ShowSkipLevelPopUp()
     {
         SkipLevelPopUp?.SetActive(true);
-        World.Log.Info(SkipLogLine);
+        World.Log.Debug(SkipLogLine);
     }
 
     public void ShowGameOver() => GameOverPopUp?.SetActive(true);

@@ -61,7 +61,7 @@ public class LevelFailTests
         Assert.False(flow.Hud.playAreaUi!.ActiveSelf);
         Assert.True(flow.Hud.levelFail!.SceneObject.ActiveSelf);
         Assert.Contains("levelFial", flow.Sounds);
-        Assert.True(flow.Fight.Log.Contains(" Count : 9"));
+        Assert.Contains(flow.Fight.Log.Lines, l => l == (LogLevel.Debug, " Count : 9"));
         Assert.True(flow.Fight.Log.Contains(" StaticVariables.selectedLevel :6"));
         flow.Run(2.5f);
         Assert.Equal(1f, flow.Hud.levelFail.title!.Transform.LocalScale.X, 3);

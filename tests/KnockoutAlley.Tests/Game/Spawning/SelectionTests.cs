@@ -38,7 +38,7 @@ public class SelectionTests
 
         Assert.Same(firstOnTheRight, spawn.Manager.selectedEnemy);
         Assert.Equal(3, spawn.Level.currentTargetCount);
-        Assert.True(spawn.Fight.Log.Contains("EnemyCount : 3"));
+        Assert.Contains(spawn.Fight.Log.Lines, l => l == (LogLevel.Debug, "EnemyCount : 3"));
     }
 
     [Fact]
