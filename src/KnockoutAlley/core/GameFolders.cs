@@ -6,6 +6,9 @@ namespace KnockoutAlley.Core;
 /// </summary>
 public static class GameFolders
 {
-    public static string PersistentDataPath { get; internal set; } = Path.Combine(Path.GetTempPath(), "KnockoutAlley");
+    /// <summary>Where a game configured without a data folder keeps its files.</summary>
+    public static readonly string DefaultPersistentDataPath = Path.Combine(Path.GetTempPath(), "KnockoutAlley");
+
+    public static string PersistentDataPath { get; internal set; } = DefaultPersistentDataPath;
     public static string DateTimeUrl { get; internal set; } = "";
 }
