@@ -14,6 +14,9 @@ internal sealed class MeshCache : IDisposable
     // Low counts on purpose: the game's look is chunky low-poly.
     private const int RoundSlices = 16;
 
+    // Every unit shape lies within the unit cube around its origin, or (cylinder and cone) stands on it.
+    private static readonly float UnitShapeRadius = new Vector3(0.5f, 1f, 0.5f).Length();
+
     private readonly Rl.Mesh[] _shapes = new Rl.Mesh[(int)MeshShape.Custom];
     private readonly Matrix4x4[] _shapeBase = new Matrix4x4[(int)MeshShape.Custom];
     private readonly Dictionary<MeshData, Entry> _custom = new(ReferenceEqualityComparer.Instance);
@@ -35,16 +38,21 @@ internal sealed class MeshCache : IDisposable
         _shapeBase[(int)MeshShape.Cone] = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
     }
 
-    /// <summary>The mesh a renderer draws and the unit shape's own placement; false when there is nothing to draw.</summary>
-    public bool TryGet(MeshRenderer renderer, out Rl.Mesh mesh, out Matrix4x4 shapeBase)
+    /// <summary>
+    /// The mesh a renderer draws, the unit shape's own placement and the radius around the mesh's origin
+    /// that holds every vertex; false when there is nothing to draw.
+    /// </summary>
+    public bool TryGet(MeshRenderer renderer, out Rl.Mesh mesh, out Matrix4x4 shapeBase, out float radius)
     {
         shapeBase = Matrix4x4.Identity;
         if (renderer.Shape != MeshShape.Custom)
         {
             mesh = _shapes[(int)renderer.Shape];
             shapeBase = _shapeBase[(int)renderer.Shape];
+            radius = UnitShapeRadius;
             return true;
         }
+        radius = 0f;
         mesh = default;
         var data = renderer.Custom;
         if (data == null) return false;
@@ -52,12 +60,17 @@ internal sealed class MeshCache : IDisposable
         {
             var problem = MeshUpload.Problem(data);
             if (problem != null) _log.Error($"Cannot draw {renderer}: {problem}.");
-            else entry.Mesh = MeshUpload.Upload(data);
+            else
+            {
+                entry.Mesh = MeshUpload.Upload(data);
+                entry.Radius = Reach(data.Positions);
+            }
             entry.Valid = problem == null;
         }
         entry.LastUsed = _frame;
         _custom[data] = entry;
         mesh = entry.Mesh;
+        radius = entry.Radius;
         return entry.Valid;
     }
 
@@ -98,10 +111,18 @@ internal sealed class MeshCache : IDisposable
         _custom.Clear();
     }
 
+    private static float Reach(Vector3[] positions)
+    {
+        float squared = 0f;
+        foreach (var p in positions) squared = MathF.Max(squared, p.LengthSquared());
+        return MathF.Sqrt(squared);
+    }
+
     private struct Entry
     {
         public Rl.Mesh Mesh;
         public bool Valid;
         public long LastUsed;
+        public float Radius;
     }
 }

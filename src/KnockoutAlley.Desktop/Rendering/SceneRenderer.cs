@@ -5,20 +5,24 @@ using Rl = Raylib_cs;
 namespace KnockoutAlley.Desktop.Rendering;
 
 /// <summary>
-/// Draws a world's 3D scene through its main camera: opaque meshes first, then transparent ones back to
-/// front. The game's world is left-handed (x right, y up, +z away from the viewer) and OpenGL's is
+/// Draws a world's 3D scene through its main camera: meshes outside the view are passed over, opaque ones
+/// go first and nearest first (so hidden surfaces fail the depth test before they are shaded), then
+/// transparent ones back to front. The game's world is left-handed (x right, y up, +z away from the viewer) and OpenGL's is
 /// right-handed, so everything is mirrored in z on its way to the GPU.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private static readonly Matrix4x4 ToGpu = Matrix4x4.CreateScale(1f, 1f, -1f);
 
-    private static readonly Comparison<DrawItem> FarthestFirst = (a, b) => b.Depth.CompareTo(a.Depth);
+    // Ties keep the scene's order, so meshes at one depth (a decal on a wall) draw the same way every frame.
+    private static readonly Comparison<DrawItem> FarthestFirst = (a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Order.CompareTo(b.Order);
+    private static readonly Comparison<DrawItem> NearestFirst = (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
 
     private const int CullFront = 0;
     private const int CullBack = 1;
 
     private readonly SceneCollector _collector = new();
+    private readonly List<DrawItem> _opaque = new();
     private readonly List<DrawItem> _transparent = new();
     private readonly (Vector3 Direction, Vector3 Color)[] _lights = new (Vector3, Vector3)[LitShaderSource.MaxLights];
     private readonly LitShader _shader;
@@ -63,26 +67,18 @@ internal sealed class SceneRenderer : IDisposable
         }
         _shader.SetFrame(eye, world.Rendering, _lights.AsSpan(0, lightCount));
 
-        var view = new Rl.Camera3D(eye, eye + forward, Mirror(camera.Transform.Up), camera.FieldOfView, Rl.CameraProjection.Perspective);
-        Rl.Rlgl.SetClipPlanes(Math.Max(0.001f, camera.NearClip), Math.Max(camera.NearClip + 0.01f, camera.FarClip));
+        var up = Mirror(camera.Transform.Up);
+        var view = new Rl.Camera3D(eye, eye + forward, up, camera.FieldOfView, Rl.CameraProjection.Perspective);
+        float near = Math.Max(0.001f, camera.NearClip), far = Math.Max(camera.NearClip + 0.01f, camera.FarClip);
+        Rl.Rlgl.SetClipPlanes(near, far);
+        float aspect = Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight());
+        var frustum = ViewFrustum.Of(eye, forward, up, camera.FieldOfView, aspect, near, far);
+        Collect(frustum, eye, forward);
+
         Raylib.BeginMode3D(view);
-        _transparent.Clear();
-        foreach (var renderer in _collector.Renderers)
-        {
-            if (!_meshes.TryGet(renderer, out var mesh, out var shapeBase)) continue;
-            var transform = shapeBase * renderer.MeshToWorld * ToGpu;
-            var material = renderer.Material;
-            if (material.IsTransparent)
-            {
-                float depth = Vector3.Dot(transform.Translation - eye, forward);
-                _transparent.Add(new DrawItem(mesh, material, transform, depth));
-                continue;
-            }
-            DrawMesh(mesh, material, transform);
-        }
+        foreach (var item in _opaque) DrawMesh(item.Mesh, item.Material, item.Transform);
         if (_transparent.Count > 0)
         {
-            _transparent.Sort(FarthestFirst);
             Rl.Rlgl.DisableDepthMask();
             foreach (var item in _transparent) DrawMesh(item.Mesh, item.Material, item.Transform);
             Rl.Rlgl.EnableDepthMask();
@@ -90,6 +86,25 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
         _meshes.EndFrame();
         DrawLabels(view, camera, forward, eye);
+    }
+
+    /// <summary>What this frame draws: the meshes that may be in view, each list in its drawing order.</summary>
+    private void Collect(ViewFrustum frustum, Vector3 eye, Vector3 forward)
+    {
+        _opaque.Clear();
+        _transparent.Clear();
+        var renderers = _collector.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!_meshes.TryGet(renderer, out var mesh, out var shapeBase, out float radius)) continue;
+            var transform = shapeBase * renderer.MeshToWorld * ToGpu;
+            if (!frustum.MayShow(transform, radius)) continue;
+            var item = new DrawItem(mesh, renderer.Material, transform, Vector3.Dot(transform.Translation - eye, forward), i);
+            (item.Material.IsTransparent ? _transparent : _opaque).Add(item);
+        }
+        _opaque.Sort(NearestFirst);
+        _transparent.Sort(FarthestFirst);
     }
 
     /// <summary>Text labels standing in the scene, drawn flat over it at their projected place and size.</summary>
@@ -138,5 +153,5 @@ internal sealed class SceneRenderer : IDisposable
         if (mirrored) Rl.Rlgl.SetCullFace(CullBack);
     }
 
-    private readonly record struct DrawItem(Rl.Mesh Mesh, Material Material, Matrix4x4 Transform, float Depth);
+    private readonly record struct DrawItem(Rl.Mesh Mesh, Material Material, Matrix4x4 Transform, float Depth, int Order);
 }
