@@ -7,7 +7,7 @@ namespace KnockoutAlley.Desktop.Rendering;
 /// <summary>The compiled scene shader, its uniform locations and the one raylib material that carries it.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    private readonly int _tiling, _emission, _unlit, _opaque, _ambient, _lightDirection, _lightColor, _viewPosition, _fogColor, _fogDensity;
+    private readonly int _tiling, _emission, _unlit, _opaque, _ambient, _lightDirection, _lightColor, _lightCount, _viewPosition, _fogColor, _fogDensity;
     private readonly Vector3[] _directions = new Vector3[LitShaderSource.MaxLights];
     private readonly Vector3[] _colors = new Vector3[LitShaderSource.MaxLights];
     private Rl.Material _material;
@@ -25,6 +25,7 @@ internal sealed unsafe class LitShader : IDisposable
         _ambient = Raylib.GetShaderLocation(shader, "ambient");
         _lightDirection = Raylib.GetShaderLocation(shader, "lightDirection[0]");
         _lightColor = Raylib.GetShaderLocation(shader, "lightColor[0]");
+        _lightCount = Raylib.GetShaderLocation(shader, "lightCount");
         _viewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
         _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         _fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
@@ -45,6 +46,7 @@ internal sealed unsafe class LitShader : IDisposable
         var shader = Shader;
         Raylib.SetShaderValueV(shader, _lightDirection, _directions, Rl.ShaderUniformDataType.Vec3, LitShaderSource.MaxLights);
         Raylib.SetShaderValueV(shader, _lightColor, _colors, Rl.ShaderUniformDataType.Vec3, LitShaderSource.MaxLights);
+        Raylib.SetShaderValue(shader, _lightCount, Math.Min(lights.Length, LitShaderSource.MaxLights), Rl.ShaderUniformDataType.Int);
         Raylib.SetShaderValue(shader, _viewPosition, viewPosition, Rl.ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _ambient, settings.Ambient.Rgb(), Rl.ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _fogColor, settings.FogColor.Rgb(), Rl.ShaderUniformDataType.Vec3);

@@ -43,6 +43,7 @@ internal static class LitShaderSource
         uniform vec3 ambient;
         uniform vec3 lightDirection[2];
         uniform vec3 lightColor[2];
+        uniform int lightCount;
         uniform vec3 viewPosition;
         uniform vec3 fogColor;
         uniform float fogDensity;
@@ -51,25 +52,31 @@ internal static class LitShaderSource
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
-            vec3 normal = normalize(fragNormal);
-            vec3 toEye = viewPosition - fragPosition;
-            float distance = length(toEye);
-            vec3 view = toEye / max(distance, 0.0001);
-
-            vec3 light = ambient;
-            for (int i = 0; i < 2; i++)
+            vec3 rgb = albedo.rgb;
+            // Branches on values the whole draw shares: an unlit surface skips the lighting and rim, a
+            // scene without fog skips the fog, and absent lights cost nothing.
+            if (unlit < 0.5)
             {
-                // Wrapped Lambert keeps the shadow side from going flat black; the smoothstep gives the
-                // bold, banded look of painted low-poly.
-                float wrapped = clamp((dot(normal, -lightDirection[i]) + 0.35) / 1.35, 0.0, 1.0);
-                light += lightColor[i] * smoothstep(0.0, 1.0, wrapped);
+                vec3 normal = normalize(fragNormal);
+                vec3 toEye = viewPosition - fragPosition;
+                vec3 view = toEye / max(length(toEye), 0.0001);
+                vec3 light = ambient;
+                for (int i = 0; i < lightCount; i++)
+                {
+                    // Wrapped Lambert keeps the shadow side from going flat black; the smoothstep gives the
+                    // bold, banded look of painted low-poly.
+                    float wrapped = clamp((dot(normal, -lightDirection[i]) + 0.35) / 1.35, 0.0, 1.0);
+                    light += lightColor[i] * smoothstep(0.0, 1.0, wrapped);
+                }
+                float rim = pow(1.0 - clamp(dot(normal, view), 0.0, 1.0), 3.0) * 0.35;
+                rgb = albedo.rgb * light + rim * (ambient + lightColor[0]) * 0.4;
             }
-            float rim = pow(1.0 - clamp(dot(normal, view), 0.0, 1.0), 3.0) * 0.35;
-            vec3 lit = albedo.rgb * light + rim * (ambient + lightColor[0]) * 0.4;
-
-            vec3 rgb = mix(lit, albedo.rgb, unlit) + emission;
-            float fogAmount = 1.0 - exp(-pow(fogDensity * distance, 2.0));
-            rgb = mix(rgb, fogColor, clamp(fogAmount, 0.0, 1.0));
+            rgb += emission;
+            if (fogDensity > 0.0)
+            {
+                float fogAmount = 1.0 - exp(-pow(fogDensity * length(viewPosition - fragPosition), 2.0));
+                rgb = mix(rgb, fogColor, clamp(fogAmount, 0.0, 1.0));
+            }
             finalColor = vec4(rgb, mix(albedo.a, 1.0, opaque));
         }
         """;
