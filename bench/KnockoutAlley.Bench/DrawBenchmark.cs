@@ -1,101 +1,154 @@
 using System.Diagnostics;
 using System.Numerics;
+using KnockoutAlley.Desktop.Rendering;
 using Raylib_cs;
 using Rl = Raylib_cs;
 
 namespace KnockoutAlley.Bench;
 
 /// <summary>
-/// A fight frame drawn by the game's window (lit shader, transparency sort, HUD, labels) against a bare
-/// Raylib-cs loop drawing the same meshes at the same placements with raylib's default material, both in
-/// the same window, against the budget of 10 % more. Needs a display (run it under xvfb-run).
+/// A frame of the busiest fight drawn by the game's window (its scene walk, culling, sorting, state
+/// changes, labels and HUD) against bare Raylib-cs loops over the same meshes at the same placements: one
+/// with the game's own lit shader and its uniforms, which is the budget's yardstick (the engine's overhead
+/// within 10 % of it), and one with raylib's default material, to show what the shading itself costs. At
+/// 1280 × 720 and 1920 × 1080, in frames per second. Needs a display (run it under xvfb-run).
 /// </summary>
 public static class DrawBenchmark
 {
-    public static string Run(int frames = 600)
+    private static readonly Matrix4x4 ToGpu = Matrix4x4.CreateScale(1f, 1f, -1f);
+
+    public static string Run(int frames = 300)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             return "Drawing: skipped, no display (run under xvfb-run -a).";
 
-        var (world, _) = BenchFight.Start(Theme1Scene.Name, level: 4, seed: 3);
-        for (int i = 0; i < 8 * Clock.TicksPerSecond; i++) world.Tick();
+        var (world, game) = BenchFight.Start(Theme4Scene.Name, AutoplayTickBenchmark.BusiestLevel, seed: 7, fullyEquipped: true);
+        var autoplayer = game.CreateAutoplayer(world)!;
+        // Into the fight, with the crowd on its feet and the first blows landing.
+        for (int i = 0; i < 12 * Clock.TicksPerSecond; i++)
+        {
+            autoplayer.Feed();
+            world.Tick();
+        }
 
         using var window = new RaylibWindow("Knockout Alley draw benchmark", 1280, 720, enableAudio: false);
-        // Both loops draw as fast as they can; the swap interval is the same for both.
+        // Every loop draws as fast as it can; the swap interval is the same for all.
         Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-        for (int i = 0; i < 60; i++) window.Draw(world);
-        double gameMs = Time(frames, () => window.Draw(world));
-        foreach (var canvas in world.FindObjectsOfType<Canvas>()) canvas.SceneObject.SetActive(false);
-        double sceneMs = Time(frames, () => window.Draw(world));
-
-        var bare = new BareScene(world);
-        for (int i = 0; i < 60; i++) bare.Draw();
-        double bareMs = Time(frames, bare.Draw);
-        bare.Unload();
-
-        return $"Drawing a fight frame ({bare.Count} meshes): game {gameMs:F3} ms with its HUD, {sceneMs:F3} ms without, " +
-               $"bare Raylib-cs {bareMs:F3} ms: {(gameMs / bareMs - 1) * 100:+0;-0} % / {(sceneMs / bareMs - 1) * 100:+0;-0} % (budget +10 %)";
+        using var bare = new BareScene(world);
+        var lines = new List<string>();
+        foreach (var (width, height) in new[] { (1280, 720), (1920, 1080) })
+        {
+            Raylib.SetWindowSize(width, height);
+            // Past the window's clean-up after a scene's first frames, so no timing holds a collection.
+            for (int i = 0; i < 150; i++) window.Draw(world);
+            var canvases = world.FindObjectsOfType<Canvas>();
+            double gameMs = Time(frames, () => window.Draw(world));
+            foreach (var canvas in canvases) canvas.SceneObject.SetActive(false);
+            double sceneMs = Time(frames, () => window.Draw(world));
+            foreach (var canvas in canvases) canvas.SceneObject.SetActive(true);
+            double litMs = Time(frames, bare.DrawLit);
+            double plainMs = Time(frames, bare.DrawPlain);
+            lines.Add($"{Raylib.GetScreenWidth()} × {Raylib.GetScreenHeight()}: game {Fps(gameMs)} with its HUD, {Fps(sceneMs)} without; " +
+                      $"bare loop {Fps(litMs)} with the game's shader, {Fps(plainMs)} with raylib's; " +
+                      $"engine overhead {Percent(sceneMs, litMs)} over the same shader (budget +10 %), HUD {Percent(gameMs, sceneMs)} more");
+        }
+        return $"Drawing the busiest fight ({bare.Count} meshes, {bare.Count - bare.InView} outside the view):{Environment.NewLine}  " +
+               string.Join(Environment.NewLine + "  ", lines);
     }
+
+    private static string Fps(double ms) => $"{1000.0 / ms:F0} fps ({ms:F2} ms)";
+
+    private static string Percent(double ms, double baseMs) => $"{(ms / baseMs - 1) * 100:+0;-0} %";
 
     private static double Time(int frames, Action draw)
     {
+        for (int i = 0; i < 20; i++) draw();
         var stopwatch = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++) draw();
         return stopwatch.Elapsed.TotalMilliseconds / frames;
     }
 
-    /// <summary>The world's meshes as plain raylib draw calls, the way a bare program would make them.</summary>
-    private sealed class BareScene
+    /// <summary>
+    /// The world's meshes as plain draw calls, the way a bare program would make them: the game's own
+    /// meshes and textures, every mesh in scene order (opaque, then transparent without depth writes), one
+    /// set of frame uniforms and the material's uniforms per draw; no scene walk, culling or sorting.
+    /// </summary>
+    private sealed class BareScene : IDisposable
     {
-        private readonly List<(Rl.Mesh Mesh, Matrix4x4 Transform)> _draws = new();
-        private readonly Dictionary<MeshShape, Rl.Mesh> _meshes = new();
-        private readonly Rl.Material _material = Raylib.LoadMaterialDefault();
+        private readonly List<(Rl.Mesh Mesh, Runtime.Rendering.Material Material, Rl.Texture2D Texture, Matrix4x4 Transform)> _opaque = new();
+        private readonly List<(Rl.Mesh Mesh, Runtime.Rendering.Material Material, Rl.Texture2D Texture, Matrix4x4 Transform)> _transparent = new();
+        private readonly MeshCache _meshes = new(new Log());
+        private readonly TextureCache _textures = new();
+        private readonly LitShader _shader = new();
+        private readonly Rl.Material _plain = Raylib.LoadMaterialDefault();
+        private readonly (Vector3 Direction, Vector3 Color)[] _lights;
+        private readonly RenderSettings _settings;
         private readonly Rl.Camera3D _camera;
+        private readonly Vector3 _eye;
 
         public BareScene(World world)
         {
-            var mirror = Matrix4x4.CreateScale(1, 1, -1);
+            var camera = Runtime.Rendering.Camera.Main(world)!;
+            _eye = Mirror(camera.Transform.Position);
+            var forward = Mirror(camera.Transform.Forward);
+            var up = Mirror(camera.Transform.Up);
+            _camera = new Rl.Camera3D(_eye, _eye + forward, up, camera.FieldOfView, CameraProjection.Perspective);
+            var frustum = ViewFrustum.Of(_eye, forward, up, camera.FieldOfView, 16f / 9f, camera.NearClip, camera.FarClip);
             foreach (var renderer in world.FindObjectsOfType<MeshRenderer>())
             {
-                if (!renderer.IsActiveAndEnabled || renderer.Shape == MeshShape.Custom) continue;
-                _draws.Add((MeshFor(renderer.Shape), Matrix4x4.Transpose(renderer.MeshToWorld * mirror)));
+                if (!renderer.IsActiveAndEnabled || !_meshes.TryGet(renderer, out var mesh, out var shapeBase, out float radius)) continue;
+                var transform = shapeBase * renderer.MeshToWorld * ToGpu;
+                if (frustum.MayShow(transform, radius)) InView++;
+                var draw = (mesh, renderer.Material, _textures.Get(renderer.Material.Texture), Matrix4x4.Transpose(transform));
+                (renderer.Material.IsTransparent ? _transparent : _opaque).Add(draw);
             }
-            var camera = KnockoutAlley.Runtime.Rendering.Camera.Main(world)!;
-            var eye = camera.Transform.Position * new Vector3(1, 1, -1);
-            var forward = camera.Transform.Forward * new Vector3(1, 1, -1);
-            _camera = new Rl.Camera3D(eye, eye + forward, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective);
+            _lights = world.FindObjectsOfType<DirectionalLight>().Take(LitShaderSource.MaxLights)
+                .Select(l => (Mirror(l.Transform.Forward), l.Color.Rgb() * l.Intensity)).ToArray();
+            _settings = world.Rendering;
         }
 
-        public int Count => _draws.Count;
+        public int Count => _opaque.Count + _transparent.Count;
+        public int InView { get; }
 
-        public void Draw()
+        public void DrawLit()
+        {
+            Begin();
+            _shader.SetFrame(_eye, _settings, _lights);
+            foreach (var (mesh, material, texture, transform) in _opaque) _shader.Draw(mesh, material, texture, transform);
+            Rlgl.DisableDepthMask();
+            foreach (var (mesh, material, texture, transform) in _transparent) _shader.Draw(mesh, material, texture, transform);
+            Rlgl.EnableDepthMask();
+            End();
+        }
+
+        public void DrawPlain()
+        {
+            Begin();
+            foreach (var (mesh, _, _, transform) in _opaque) Raylib.DrawMesh(mesh, _plain, transform);
+            foreach (var (mesh, _, _, transform) in _transparent) Raylib.DrawMesh(mesh, _plain, transform);
+            End();
+        }
+
+        public void Dispose()
+        {
+            _shader.Dispose();
+            _meshes.Dispose();
+            _textures.Dispose();
+        }
+
+        private void Begin()
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Rl.Color.DarkBlue);
             Raylib.BeginMode3D(_camera);
-            foreach (var (mesh, transform) in _draws) Raylib.DrawMesh(mesh, _material, transform);
+        }
+
+        private static void End()
+        {
             Raylib.EndMode3D();
             Raylib.EndDrawing();
         }
 
-        public void Unload()
-        {
-            foreach (var mesh in _meshes.Values) Raylib.UnloadMesh(mesh);
-        }
-
-        private Rl.Mesh MeshFor(MeshShape shape)
-        {
-            if (_meshes.TryGetValue(shape, out var mesh)) return mesh;
-            mesh = shape switch
-            {
-                MeshShape.Sphere => Raylib.GenMeshSphere(0.5f, 12, 16),
-                MeshShape.Capsule or MeshShape.Cylinder => Raylib.GenMeshCylinder(0.5f, 1f, 12),
-                MeshShape.Cone => Raylib.GenMeshCone(0.5f, 1f, 12),
-                MeshShape.Plane => Raylib.GenMeshPlane(1f, 1f, 1, 1),
-                _ => Raylib.GenMeshCube(1f, 1f, 1f),
-            };
-            _meshes[shape] = mesh;
-            return mesh;
-        }
+        private static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
     }
 }

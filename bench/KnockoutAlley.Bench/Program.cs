@@ -1,16 +1,26 @@
 using KnockoutAlley.Bench;
 
-// Measures the figures ARCHITECTURE.md budgets. Run in Release:
-//   xvfb-run -a dotnet run -c Release --project bench/KnockoutAlley.Bench [-- --ticks N]
-// (the drawing comparison needs a display and is skipped without one)
+// Measures the figures ARCHITECTURE.md budgets (docs/architecture.md describes what they measure). Run in Release:
+//   xvfb-run -a dotnet run -c Release --project bench/KnockoutAlley.Bench [-- --ticks N] [-- --only ticks|draw|memory|start]
+// (drawing, memory and the cold start need a display and are skipped without one)
 if (args.Length > 0 && args[0] == MemoryBenchmark.ChildFlag)
 {
     MemoryBenchmark.RunChild();
     return;
 }
-int ticks = args.Length >= 2 && args[0] == "--ticks" && int.TryParse(args[1], out var n) ? n : 6000;
-Console.WriteLine(FightTickBenchmark.Run(ticks));
-Console.WriteLine(CrowdFightBenchmark.Run(ticks));
-Console.WriteLine(AutoplayTickBenchmark.Run());
-Console.WriteLine(DrawBenchmark.Run());
-Console.WriteLine(MemoryBenchmark.Run());
+int ticks = Option("--ticks") is { } count && int.TryParse(count, out var n) ? n : 6000;
+string? only = Option("--only");
+if (only is null or "ticks")
+{
+    Console.WriteLine(FightTickBenchmark.Run(ticks));
+    Console.WriteLine(CrowdFightBenchmark.Run(ticks));
+    Console.WriteLine(AutoplayTickBenchmark.Run());
+}
+if (only is null or "draw") Console.WriteLine(DrawBenchmark.Run());
+if (only is null or "memory") Console.WriteLine(MemoryBenchmark.Run());
+
+string? Option(string name)
+{
+    int at = Array.IndexOf(args, name);
+    return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+}
