@@ -4,12 +4,14 @@ namespace KnockoutAlley.Desktop.Rendering;
 
 /// <summary>
 /// Gives back what building a scene left behind: the managed garbage of its construction and the native
-/// heap the shader compiler and uploads used and freed, which glibc otherwise keeps mapped. Run on the
-/// first frame a newly loaded scene is drawn, and again once its late first uses (new shader variants,
-/// effects) are over; each is one short pause at a scene's start, never during play.
+/// heap the shader compiler and uploads used and freed, which glibc otherwise keeps mapped. Run just after
+/// a newly loaded scene's first frame is on screen (not before it, so the scene shows as soon as it can),
+/// and again once its late first uses (new shader variants, effects) are over; each is one short pause at
+/// a scene's start, never during play.
 /// </summary>
 internal sealed partial class LoadGarbage
 {
+    private const int FirstPassAfterFrames = 2;
     private const int SecondPassAfterFrames = 120;
 
     private Scene? _scene;
@@ -24,7 +26,7 @@ internal sealed partial class LoadGarbage
             _framesSinceLoad = 0;
         }
         _framesSinceLoad++;
-        if (_framesSinceLoad == 1 || _framesSinceLoad == SecondPassAfterFrames) Release();
+        if (_framesSinceLoad is FirstPassAfterFrames or SecondPassAfterFrames) Release();
     }
 
     private static void Release()
