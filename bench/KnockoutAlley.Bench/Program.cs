@@ -18,6 +18,7 @@ if (only is null or "ticks")
 }
 if (only is null or "draw") Console.WriteLine(DrawBenchmark.Run());
 if (only is null or "memory") Console.WriteLine(MemoryBenchmark.Run());
+if (only is null or "start") Console.WriteLine(ColdStartBenchmark.Run());
 
 string? Option(string name)
 {
