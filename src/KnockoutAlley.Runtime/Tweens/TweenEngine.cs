@@ -125,7 +125,7 @@ public sealed class TweenEngine
             {
                 completed = tween.Advance(dt);
             }
-            catch (Exception e)
+            catch (Exception e) when (e is not ComponentFaultException)
             {
                 tween.Cancel();
                 _world.Log.Error($"Tween stopped: its update failed: {e}");
@@ -143,7 +143,7 @@ public sealed class TweenEngine
         {
             tween.OnComplete();
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not ComponentFaultException)
         {
             _world.Log.Error($"Tween completion callback failed: {e}");
         }

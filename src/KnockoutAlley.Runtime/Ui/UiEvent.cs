@@ -17,7 +17,7 @@ public sealed class UiEvent
         foreach (var listener in _listeners.ToArray())
         {
             try { listener(); }
-            catch (Exception e) { log.Error($"{source}: a listener failed: {e}"); }
+            catch (Exception e) when (e is not ComponentFaultException) { log.Error($"{source}: a listener failed: {e}"); }
         }
     }
 }
@@ -38,7 +38,7 @@ public sealed class UiEvent<T>
         foreach (var listener in _listeners.ToArray())
         {
             try { listener(value); }
-            catch (Exception e) { log.Error($"{source}: a listener failed: {e}"); }
+            catch (Exception e) when (e is not ComponentFaultException) { log.Error($"{source}: a listener failed: {e}"); }
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using KnockoutAlley.Tests.Ui;
 
 namespace KnockoutAlley.Tests.Scenes;
 
@@ -183,5 +184,30 @@ public class FaultTests
         Assert.Equal(30, window.Bystander.Updates);
         Assert.Equal([line], headless.Errors);
         Assert.Equal(line, fault.Message);
+    }
+
+    [Theory]
+    [InlineData("button listener")]
+    [InlineData("tween completion")]
+    public void A_fault_inside_a_listener_or_a_tween_still_stops_a_world_that_stops_on_faults(string where)
+    {
+        var rig = new Rig(stopOnFault: true);
+        var caller = rig.World.CreateObject("Caller", rig.Ring.Transform);
+        void CallNobody() => caller.SendMessage("Bow");
+        if (where == "button listener")
+        {
+            var button = UiFixture.MakeButton(rig.World, "Bell", UiFixture.MakeCanvas(rig.World).Transform, 100, 100, 100, 100);
+            button.OnClick.AddListener(CallNobody);
+            rig.World.Input.Enqueue(new PointerEvent(0, PointerAction.Down, new Vector2(150, 150)));
+            rig.World.Input.Enqueue(new PointerEvent(0, PointerAction.Up, new Vector2(150, 150)));
+        }
+        else
+        {
+            rig.World.Tweens.Value(0f, 1f, _ => { }, new TweenOptions { Duration = 0.05f, OnComplete = CallNobody });
+        }
+
+        var fault = Assert.Throws<ComponentFaultException>(() => rig.Tick(30));
+
+        Assert.Contains("sent 'Bow' to 'Ring/Caller'", fault.Message);
     }
 }
