@@ -6,7 +6,8 @@ namespace KnockoutAlley.Desktop.Rendering;
 /// Whether OpenGL will be drawn by a software rasteriser (Mesa's llvmpipe, as under Xvfb), where every
 /// "GPU" buffer lives in system memory and every pixel costs CPU time. Asked before the window opens, since
 /// multisampling can only be chosen then: Mesa draws in software when told to, or when the X server offers
-/// no direct rendering (no DRI2 or DRI3 extension) to hand the work to a GPU.
+/// no direct rendering (no DRI2 or DRI3 extension) to hand the work to a GPU. NVIDIA's own driver has
+/// neither but draws on its GPU, and says so with its NV-GLX extension.
 /// </summary>
 internal static partial class SoftwareRendering
 {
@@ -21,7 +22,7 @@ internal static partial class SoftwareRendering
             if (display == IntPtr.Zero) return false;
             try
             {
-                return !HasExtension(display, "DRI3") && !HasExtension(display, "DRI2");
+                return !HasExtension(display, "DRI3") && !HasExtension(display, "DRI2") && !HasExtension(display, "NV-GLX");
             }
             finally
             {
