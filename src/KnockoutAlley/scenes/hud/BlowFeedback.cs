@@ -56,7 +56,8 @@ public sealed class BlowFeedback : Component
 
     protected override void Update()
     {
-        float dt = World.Time.DeltaTime;
+        // Real time: the feedback fades while a page holds the fight at time scale 0, and is not slowed by slow motion.
+        float dt = World.Time.RealDeltaTime;
         WatchPlayer(dt);
         WatchOpponent();
         Animate(dt);

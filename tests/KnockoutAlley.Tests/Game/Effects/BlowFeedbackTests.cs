@@ -26,8 +26,10 @@ public class BlowFeedbackTests
         return (fight, feedback, opponent);
     }
 
-    [Fact]
-    public void A_blow_taken_flashes_the_screen_edge_red_and_then_clears()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void A_blow_taken_flashes_the_screen_edge_red_and_then_clears_even_while_a_page_holds_the_fight(float timeScale)
     {
         var (fight, feedback, opponent) = Watching();
         opponent.strength = 0f;
@@ -36,6 +38,7 @@ public class BlowFeedbackTests
         fight.World.Tick();
         Assert.True(feedback.EdgeAlpha > 0.4f);
 
+        fight.World.Time.TimeScale = timeScale;
         fight.Run(BlowFeedback.EdgeFlashSeconds + 0.05f);
         Assert.Equal(0f, feedback.EdgeAlpha);
     }
