@@ -26,6 +26,8 @@ public sealed class BlowFeedback : Component
     public Image[] edges = [];
     public Image? healthBar;
     public Text? callout;
+    /// <summary>A dark copy of the callout under it, so gold words read over a bright sky.</summary>
+    public Text? calloutShadow;
     public Template? blockEffect;
 
     private float _playerHealth = float.NaN;
@@ -52,6 +54,7 @@ public sealed class BlowFeedback : Component
         }
         SetEdges(0f);
         if (callout != null) callout.Enabled = false;
+        if (calloutShadow != null) calloutShadow.Enabled = false;
     }
 
     protected override void Update()
@@ -153,6 +156,11 @@ public sealed class BlowFeedback : Component
         if (callout == null) return;
         callout.Content = words;
         callout.Enabled = true;
+        if (calloutShadow != null)
+        {
+            calloutShadow.Content = words;
+            calloutShadow.Enabled = true;
+        }
         _calloutLeft = CalloutSeconds;
     }
 
@@ -176,7 +184,14 @@ public sealed class BlowFeedback : Component
             float age = CalloutSeconds - _calloutLeft;
             float pop = age < 0.12f ? 1.5f - 0.5f * age / 0.12f : 1f;
             callout.Transform.LocalScale = new Vector3(pop, pop, 1f);
-            callout.Color = callout.Color.WithAlpha(MathF.Min(1f, _calloutLeft / 0.3f));
+            float alpha = MathF.Min(1f, _calloutLeft / 0.3f);
+            callout.Color = callout.Color.WithAlpha(alpha);
+            if (calloutShadow != null)
+            {
+                calloutShadow.Transform.LocalScale = callout.Transform.LocalScale;
+                calloutShadow.Color = calloutShadow.Color.WithAlpha(0.7f * alpha);
+                calloutShadow.Enabled = _calloutLeft > 0f;
+            }
             if (_calloutLeft <= 0f) callout.Enabled = false;
         }
     }

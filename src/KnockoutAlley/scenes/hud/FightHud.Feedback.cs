@@ -20,12 +20,15 @@ public static partial class FightHud
             Edge(world, layer.Transform, "EdgeLeft", new Vector2(0f, 0f), new Vector2(0f, 1f), red),
             Edge(world, layer.Transform, "EdgeRight", new Vector2(1f, 0f), new Vector2(1f, 1f), red),
         };
+        var shadow = HudWidgets.Label(world, "CalloutShadow", layer.Transform, HudWidgets.Centre, new Vector2(5f, 145f), new Vector2(700f, 130f),
+            "", 96f, HudArt.Ink, shadow: false);
         var callout = HudWidgets.Label(world, "Callout", layer.Transform, HudWidgets.Centre, new Vector2(0f, 150f), new Vector2(700f, 130f),
             "", 96f, HudArt.Gold, shadow: false);
         var feedback = layer.AddComponent<BlowFeedback>();
         feedback.edges = edges;
         feedback.healthBar = hud.playerHealth;
         feedback.callout = callout;
+        feedback.calloutShadow = shadow;
         feedback.blockEffect = ImpactEffects.BlockBurst();
         return feedback;
     }
