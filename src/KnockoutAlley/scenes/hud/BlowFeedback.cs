@@ -24,6 +24,8 @@ public sealed class BlowFeedback : Component
     private static readonly Color FlashGlow = new(1f, 0.92f, 0.8f);
 
     public Image[] edges = [];
+    /// <summary>Each edge band's alpha at the height of a flash; overlapping bands add up toward the edge.</summary>
+    public float[] edgeStrengths = [];
     public Image? healthBar;
     public Text? callout;
     /// <summary>A dark copy of the callout under it, so gold words read over a bright sky.</summary>
@@ -198,7 +200,8 @@ public sealed class BlowFeedback : Component
 
     private void SetEdges(float strength)
     {
-        foreach (var edge in edges) edge.Color = edge.Color.WithAlpha(0.6f * strength);
+        for (int i = 0; i < edges.Length; i++)
+            edges[i].Color = edges[i].Color.WithAlpha((i < edgeStrengths.Length ? edgeStrengths[i] : 0.6f) * strength);
     }
 
     /// <summary>What shows now, for tests and the snapshot: the callout's words, or nothing.</summary>
