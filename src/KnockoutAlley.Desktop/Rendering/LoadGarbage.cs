@@ -3,35 +3,47 @@ using System.Runtime.InteropServices;
 namespace KnockoutAlley.Desktop.Rendering;
 
 /// <summary>
-/// Gives back what building a scene left behind: the managed garbage of its construction and the native
-/// heap the shader compiler and uploads used and freed, which glibc otherwise keeps mapped. Run just after
-/// a newly loaded scene's first frame is on screen (not before it, so the scene shows as soon as it can),
-/// and again once its late first uses (new shader variants, effects) are over; each is one short pause at
-/// a scene's start, never during play.
+/// Gives back what building a scene left behind: the managed garbage of its construction, collected before
+/// its first frame uploads meshes, textures and font rasters on top of it, and the native heap the shader
+/// compiler and uploads used and freed, which glibc otherwise keeps mapped, over the scene's first two
+/// seconds. Each pass is a pause of a few milliseconds at a scene's start; later the native heap alone is
+/// trimmed every ten seconds or so (about a millisecond), since glibc keeps what the driver frees in play too.
 /// </summary>
 internal sealed partial class LoadGarbage
 {
-    private const int FirstPassAfterFrames = 2;
-    private const int SecondPassAfterFrames = 120;
+    // Frames after a load at which to give memory back.
+    private static readonly int[] Passes = [2, 30, 120];
+    private const int TrimEveryFrames = 600;
 
     private Scene? _scene;
     private int _framesSinceLoad;
 
-    /// <summary>Called once per drawn frame, after drawing.</summary>
-    public void AfterFrame(Scene active)
+    /// <summary>Called before a frame is drawn: a new scene's building garbage goes before its uploads pile up.</summary>
+    public void BeforeFrame(Scene active)
     {
-        if (!ReferenceEquals(active, _scene))
-        {
-            _scene = active;
-            _framesSinceLoad = 0;
-        }
-        _framesSinceLoad++;
-        if (_framesSinceLoad is FirstPassAfterFrames or SecondPassAfterFrames) Release();
+        if (ReferenceEquals(active, _scene)) return;
+        _scene = active;
+        _framesSinceLoad = 0;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
-    private static void Release()
+    /// <summary>Called once per drawn frame, after drawing.</summary>
+    public void AfterFrame()
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        _framesSinceLoad++;
+        if (_framesSinceLoad <= Passes[^1])
+        {
+            if (Array.IndexOf(Passes, _framesSinceLoad) >= 0)
+            {
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                TrimNativeHeap();
+            }
+        }
+        else if (_framesSinceLoad % TrimEveryFrames == 0) TrimNativeHeap();
+    }
+
+    private static void TrimNativeHeap()
+    {
         if (!OperatingSystem.IsLinux()) return;
         try
         {

@@ -42,11 +42,12 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Called once per drawn frame, after the whole frame (scene and UI) is drawn.</summary>
-    public void EndFrame(World world) => _loadGarbage.AfterFrame(world.Scenes.Active);
+    public void EndFrame() => _loadGarbage.AfterFrame();
 
     /// <summary>Clears to the camera's background and draws the scene; with no camera only clears.</summary>
     public void Draw(World world)
     {
+        _loadGarbage.BeforeFrame(world.Scenes.Active);
         _collector.Collect(world);
         var camera = _collector.Camera;
         if (camera == null)

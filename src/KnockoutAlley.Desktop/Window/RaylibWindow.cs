@@ -122,7 +122,7 @@ public sealed class RaylibWindow : IGameWindow
         {
             Raylib.EndDrawing();
             _textures.EndFrame();
-            _scene.EndFrame(world);
+            _scene.EndFrame();
         }
     }
 
