@@ -58,7 +58,11 @@ public static class DrawBenchmark
 
     private static string Fps(double ms) => $"{1000.0 / ms:F0} fps ({ms:F2} ms)";
 
-    private static string Percent(double ms, double baseMs) => $"{(ms / baseMs - 1) * 100:+0;-0} %";
+    private static string Percent(double ms, double baseMs)
+    {
+        int percent = (int)Math.Round((ms / baseMs - 1) * 100);
+        return $"{(percent >= 0 ? "+" : "")}{percent} %";
+    }
 
     private static double Time(int frames, Action draw)
     {
