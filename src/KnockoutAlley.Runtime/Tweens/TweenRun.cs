@@ -30,7 +30,7 @@ internal sealed class TweenRun
     public void Reset(TweenChannel channel, TweenOptions options, Vector3 from, Vector3 to, SceneObject? target = null,
         IFadeable? fadeable = null, Action<float>? onFloat = null, Action<Vector3>? onVector = null, bool relative = false)
     {
-        Generation++;
+        Release();
         _channel = channel;
         _target = target;
         _fadeable = fadeable;
@@ -47,10 +47,6 @@ internal sealed class TweenRun
         Loop = options.Loop;
         OnComplete = options.OnComplete;
         UseRealTime = options.UseRealTime;
-        Key = null;
-        Id = null;
-        BoundTo = null;
-        BoundComponent = null;
         IsRunning = true;
     }
 
