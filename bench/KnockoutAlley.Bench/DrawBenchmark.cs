@@ -39,8 +39,15 @@ public static class DrawBenchmark
         foreach (var (width, height) in new[] { (1280, 720), (1920, 1080) })
         {
             Raylib.SetWindowSize(width, height);
-            // Past the window's clean-up after a scene's first frames, so no timing holds a collection.
-            for (int i = 0; i < 150; i++) window.Draw(world);
+            // Past the window's clean-up after a scene's first frames, so no timing holds a collection. The
+            // window reads its new size into the world as a player's would, so the HUD is laid out for it.
+            for (int i = 0; i < 150; i++)
+            {
+                window.Draw(world);
+                window.PollInput(world);
+            }
+            if (world.Input.ScreenSize != new Vector2(width, height))
+                return $"Drawing: the window is {world.Input.ScreenSize.X} × {world.Input.ScreenSize.Y}, not {width} × {height} (is the screen big enough?).";
             var canvases = world.FindObjectsOfType<Canvas>();
             double gameMs = Time(frames, () => window.Draw(world));
             foreach (var canvas in canvases) canvas.SceneObject.SetActive(false);
