@@ -5,11 +5,15 @@ using Rl = Raylib_cs;
 
 namespace KnockoutAlley.Desktop.Rendering;
 
-/// <summary>Draws the game's UI with raylib's 2D batch, in window pixels with the origin at the top-left.</summary>
-internal sealed unsafe class RaylibUiPainter : IUiPainter
+/// <summary>
+/// Draws the game's UI with raylib's 2D batch, in window pixels with the origin at the top-left. Fills and
+/// smooth images come from one atlas, so only a change of font raster starts a new batch between them.
+/// </summary>
+internal sealed unsafe class RaylibUiPainter : IUiPainter, IDisposable
 {
     private readonly TextureCache _textures;
     private readonly FontCache _fonts;
+    private readonly UiAtlas _atlas = new();
     private byte[] _utf8 = new byte[256];
 
     public RaylibUiPainter(TextureCache textures, FontCache fonts)
@@ -18,10 +22,17 @@ internal sealed unsafe class RaylibUiPainter : IUiPainter
         _fonts = fonts;
     }
 
-    public void FillRect(ScreenRect rect, Color color) => Raylib.DrawRectangleRec(rect.ToRaylib(), color.ToRaylib());
+    public void FillRect(ScreenRect rect, Color color)
+        => Raylib.DrawTexturePro(_atlas.Texture, _atlas.White, rect.ToRaylib(), Vector2.Zero, 0f, color.ToRaylib());
 
     public void DrawTexture(Texture2D texture, ScreenRect source, ScreenRect destination, Color tint)
     {
+        if (_atlas.TryGet(texture, out var area))
+        {
+            var part = new Rl.Rectangle(area.X + source.X * area.Width, area.Y + source.Y * area.Height, source.Width * area.Width, source.Height * area.Height);
+            Raylib.DrawTexturePro(_atlas.Texture, part, destination.ToRaylib(), Vector2.Zero, 0f, tint.ToRaylib());
+            return;
+        }
         var gpu = _textures.Get(texture);
         var pixels = new Rl.Rectangle(source.X * gpu.Width, source.Y * gpu.Height, source.Width * gpu.Width, source.Height * gpu.Height);
         Raylib.DrawTexturePro(gpu, pixels, destination.ToRaylib(), Vector2.Zero, 0f, tint.ToRaylib());
@@ -45,6 +56,11 @@ internal sealed unsafe class RaylibUiPainter : IUiPainter
         fixed (byte* utf8 = Encode(text))
             return Raylib.MeasureTextEx(font, (sbyte*)utf8, pixelSize, 0f);
     }
+
+    /// <summary>The atlas's texture memory, for the benchmark's memory split.</summary>
+    public long AtlasBytes => _atlas.GpuBytes;
+
+    public void Dispose() => _atlas.Dispose();
 
     /// <summary>The text as zero-terminated UTF-8 in a reused buffer, so drawing text each frame allocates nothing.</summary>
     private byte[] Encode(string text)

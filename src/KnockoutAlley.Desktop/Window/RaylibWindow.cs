@@ -132,7 +132,9 @@ public sealed class RaylibWindow : IGameWindow
         var textures = _textures.MemoryInUse();
         var fonts = _fonts.MemoryInUse();
         var meshes = _scene.MeshMemoryInUse();
-        return new RenderMemory(textures.Count, textures.GpuBytes, textures.PixelBytes,
+        // The UI atlas counts as one more texture.
+        long atlas = _painter.AtlasBytes;
+        return new RenderMemory(textures.Count + (atlas > 0 ? 1 : 0), textures.GpuBytes + atlas, textures.PixelBytes,
             fonts.Count, fonts.AtlasBytes, fonts.GlyphBytes, meshes.Count, meshes.CpuBytes, meshes.GpuBytes);
     }
 
@@ -172,6 +174,7 @@ public sealed class RaylibWindow : IGameWindow
         }
         Remember();
         _scene.Dispose();
+        _painter.Dispose();
         _fonts.Dispose();
         _textures.Dispose();
         Raylib.CloseWindow();

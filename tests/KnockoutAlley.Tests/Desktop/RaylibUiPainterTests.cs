@@ -13,6 +13,11 @@ public class RaylibUiPainterTests(WindowFixture shared)
         texture.SetPixel(0, 0, Color.Red);
         texture.SetPixel(1, 0, new Color(0f, 0f, 1f));
         texture.Apply();
+        // A smooth image is drawn from the UI atlas, with its filtering.
+        var smooth = new Texture2D("Smooth halves", 2, 1);
+        smooth.SetPixel(0, 0, Color.Red);
+        smooth.SetPixel(1, 0, new Color(0f, 0f, 1f));
+        smooth.Apply();
         var before = SceneFixtures.TempPng("ui-before");
         var after = SceneFixtures.TempPng("ui-after");
 
@@ -20,7 +25,7 @@ public class RaylibUiPainterTests(WindowFixture shared)
         using (var textures = new TextureCache())
         using (var fonts = new FontCache(new Log()))
         {
-            var painter = new RaylibUiPainter(textures, fonts);
+            using var painter = new RaylibUiPainter(textures, fonts);
             void Frame()
             {
                 Raylib.BeginDrawing();
@@ -31,12 +36,15 @@ public class RaylibUiPainterTests(WindowFixture shared)
                 // Half a turn counter-clockwise from the right covers the top half.
                 painter.DrawRadial(null, new ScreenRect(400, 220, 120, 120), 0.5f, 90f, clockwise: false, Color.White);
                 painter.DrawTexture(texture, new ScreenRect(0, 0, 1, 1), new ScreenRect(200, 200, 100, 50), Color.White);
+                painter.DrawTexture(smooth, new ScreenRect(0, 0, 1, 1), new ScreenRect(200, 300, 100, 50), Color.White);
                 Raylib.EndDrawing();
             }
             Frame();
             window.SaveScreenshot(before);
             texture.SetPixel(0, 0, Color.White);
             texture.Apply();
+            smooth.SetPixel(0, 0, Color.White);
+            smooth.Apply();
             Frame();
             window.SaveScreenshot(after);
         }
@@ -54,8 +62,14 @@ public class RaylibUiPainterTests(WindowFixture shared)
         Assert.Equal(new Raylib_cs.Color(0, 0, 0, 255), shot.At(460, 290));
         Assert.Equal(new Raylib_cs.Color(255, 0, 0, 255), shot.At(225, 225));
         Assert.Equal(new Raylib_cs.Color(0, 0, 255, 255), shot.At(275, 225));
-        // A changed texture is uploaded again.
-        Assert.Equal(Raylib_cs.Color.White, Screenshot.Load(after).At(225, 225));
+        // Texel centres of the smooth image sample it alone, and its edges blend as a repeating texture does.
+        Assert.True(shot.At(225, 325) is { R: > 240, B: < 16 }, $"{shot.At(225, 325)}");
+        Assert.True(shot.At(275, 325) is { R: < 16, B: > 240 }, $"{shot.At(275, 325)}");
+        Assert.True(shot.At(200, 325) is { R: > 96, B: > 96 } && shot.At(299, 325) is { R: > 96, B: > 96 }, $"{shot.At(200, 325)} {shot.At(299, 325)}");
+        // A changed texture is uploaded again, in the atlas too.
+        var changed = Screenshot.Load(after);
+        Assert.Equal(Raylib_cs.Color.White, changed.At(225, 225));
+        Assert.True(changed.At(225, 325) is { R: > 240, G: > 240, B: > 240 }, $"{changed.At(225, 325)}");
     }
 
     [WindowFact]
@@ -64,7 +78,7 @@ public class RaylibUiPainterTests(WindowFixture shared)
         _ = shared.Window;
         using var textures = new TextureCache();
         using var fonts = new FontCache(new Log());
-        var painter = new RaylibUiPainter(textures, fonts);
+        using var painter = new RaylibUiPainter(textures, fonts);
 
         var hello = painter.MeasureText("KNOCKOUT", 32f);
         Assert.InRange(hello.Y, 30f, 40f);
