@@ -130,7 +130,7 @@ public abstract class Component
     }
 
     // Delayed calls by name, in scaled game time.
-    public void Invoke(string methodName, float delaySeconds) => World.Scheduler.Invoke(this, methodName, delaySeconds, 0f);
+    public void Invoke(string methodName, float delaySeconds) => World.Scheduler.Invoke(this, methodName, delaySeconds);
     public void CancelInvoke(string methodName) => World.Scheduler.CancelInvoke(this, methodName);
     public void CancelInvoke() => World.Scheduler.CancelInvokesOf(this);
     public bool IsInvoking(string methodName) => World.Scheduler.IsInvoking(this, methodName);

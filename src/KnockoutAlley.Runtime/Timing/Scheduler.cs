@@ -16,7 +16,6 @@ public sealed class Scheduler
         public Component Target;
         public string Method;
         public double Due;
-        public float Repeat;
         public long Order;
     }
 
@@ -36,14 +35,13 @@ public sealed class Scheduler
 
     public int PendingCallCount => _calls.Count;
 
-    internal void Invoke(Component target, string method, float delay, float repeat)
+    internal void Invoke(Component target, string method, float delay)
     {
         _calls.Add(new DelayedCall
         {
             Target = target,
             Method = method,
             Due = _clock.TimePrecise + Math.Max(0f, delay),
-            Repeat = repeat,
             Order = _nextOrder++,
         });
     }
@@ -115,16 +113,7 @@ public sealed class Scheduler
         {
             if (_calls[i].Due > now) continue;
             _dueCalls.Add(_calls[i]);
-            if (_calls[i].Repeat > 0f)
-            {
-                var next = _calls[i];
-                next.Due += next.Repeat;
-                _calls[i] = next;
-            }
-            else
-            {
-                _calls.RemoveAt(i--);
-            }
+            _calls.RemoveAt(i--);
         }
         if (_dueCalls.Count > 1) _dueCalls.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
         foreach (var call in _dueCalls)
