@@ -8,7 +8,8 @@ namespace KnockoutAlley.Scenes;
 /// </summary>
 public static class TutorialBoard
 {
-    public const int SortOrder = 20;
+    /// <summary>Over the 3D view but under the HUD, so the pause, quit and result pages cover the board.</summary>
+    public const int SortOrder = FightHud.SortOrder - 1;
     public static readonly Vector2 BoardSize = new(660, 104);
     public static readonly Vector2 BoardPosition = new(0, -112);
     public static readonly Vector2 ArrowSize = new(132, 132);
