@@ -71,7 +71,7 @@ public static class MemoryBenchmark
         public IAudioOutput? Audio => window.Audio;
         public bool CloseRequested => window.CloseRequested;
         public void PollInput(World world) => window.PollInput(world);
-        public void SaveScreenshot(string path) => window.SaveScreenshot(path);
+        public bool SaveScreenshot(string path) => window.SaveScreenshot(path);
         public void Dispose() => window.Dispose();
 
         public void Draw(World world)

@@ -138,8 +138,8 @@ public sealed class RaylibWindow : IGameWindow
             fonts.Count, fonts.AtlasBytes, fonts.GlyphBytes, meshes.Count, meshes.CpuBytes, meshes.GpuBytes);
     }
 
-    /// <summary>Writes what is on screen as a PNG, creating the folder. A failure is logged, not thrown.</summary>
-    public void SaveScreenshot(string path)
+    /// <summary>Writes what is on screen as a PNG, creating the folder. A failure is logged and returns false.</summary>
+    public bool SaveScreenshot(string path)
     {
         ThrowIfDisposed();
         try
@@ -150,12 +150,14 @@ public sealed class RaylibWindow : IGameWindow
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             _log.Error($"Cannot save the screenshot '{path}': {e.Message}");
-            return;
+            return false;
         }
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            if (!Raylib.ExportImage(image, path)) _log.Error($"Cannot save the screenshot '{path}'.");
+            if (Raylib.ExportImage(image, path)) return true;
+            _log.Error($"Cannot save the screenshot '{path}'.");
+            return false;
         }
         finally
         {

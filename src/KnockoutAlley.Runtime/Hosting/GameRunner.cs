@@ -202,10 +202,7 @@ public sealed class GameRunner
     {
         try
         {
-            // The window reports a failed save in the log only; a file that did not change is the sign of one.
-            var before = File.Exists(path) ? File.GetLastWriteTimeUtc(path) : (DateTime?)null;
-            window.SaveScreenshot(path);
-            if (!File.Exists(path) || File.GetLastWriteTimeUtc(path) == before || new FileInfo(path).Length == 0)
+            if (!window.SaveScreenshot(path))
                 throw new HostingException($"cannot save the screenshot '{path}'; the log says why.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

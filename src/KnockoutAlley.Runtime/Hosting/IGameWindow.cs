@@ -17,6 +17,6 @@ public interface IGameWindow : IDisposable
     /// <summary>Draws the world's current state as one frame.</summary>
     void Draw(World world);
 
-    /// <summary>Writes the last drawn frame as a PNG file.</summary>
-    void SaveScreenshot(string path);
+    /// <summary>Writes the last drawn frame as a PNG file; false (with a log line) when it could not.</summary>
+    bool SaveScreenshot(string path);
 }

@@ -42,11 +42,12 @@ public sealed class WindowedRunTests : IDisposable
             AfterDraw?.Invoke(TicksAtDraw.Count);
         }
 
-        public void SaveScreenshot(string path)
+        public bool SaveScreenshot(string path)
         {
             Calls.Add("screenshot");
-            // A window that cannot save says so in the log only, as raylib's export does.
-            if (!ScreenshotFails) File.WriteAllText(path, "png");
+            if (ScreenshotFails) return false;
+            File.WriteAllText(path, "png");
+            return true;
         }
 
         public void Dispose() => Calls.Add("dispose");
