@@ -236,9 +236,8 @@ public sealed class World
     /// </summary>
     internal void Fault(Component component, string callback, Exception error)
     {
-        var cause = error is System.Reflection.TargetInvocationException { InnerException: { } inner } ? inner : error;
         var where = $"{callback} of {component.GetType().Name} on '{component.SceneObject.Path}'";
-        Log.Error($"{where} failed; the component is switched off: {cause}");
+        Log.Error($"{where} failed; the component is switched off: {error}");
         component.Faulted = true;
         Scheduler.CancelInvokesOf(component);
         try
@@ -249,7 +248,7 @@ public sealed class World
         {
             Log.Error($"Switching off {component.GetType().Name} on '{component.SceneObject.Path}' failed too: {e}");
         }
-        if (Options.StopOnFault) throw new ComponentFaultException($"{where} failed: {cause.Message}", cause);
+        if (Options.StopOnFault) throw new ComponentFaultException($"{where} failed: {error.Message}", error);
     }
 
     /// <summary>
