@@ -20,14 +20,7 @@ public static class GameStaticState
 
         MyGamePrefs.myScript = null;
         MyGamePrefs.FactNo = 0;
-        MyGamePrefs.Is_Rated = MyGamePrefs.RatedKey;
-        MyGamePrefs.Is_Shared = MyGamePrefs.SharedKey;
-        MyGamePrefs.ClaimWelcomeBonus = MyGamePrefs.WelcomeBonusKey;
-        MyGamePrefs.videocount = MyGamePrefs.VideoCountKey;
         GlobalVariables.isDailyBonusAvaliable = false;
-        GlobalVariables.dailyBonusStrin = GlobalVariables.DailyBonusKey;
-        GlobalVariables.dailyBonusDaysCount = GlobalVariables.DailyBonusDaysKey;
-        GlobalVariables.dailyBonusClaimed = GlobalVariables.DailyBonusClaimedKey;
         // A run configured without a data folder must not keep the last run's.
         GameFolders.PersistentDataPath = GameFolders.DefaultPersistentDataPath;
         GameFolders.DateTimeUrl = "";

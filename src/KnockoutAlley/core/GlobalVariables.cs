@@ -5,14 +5,9 @@ public static class GlobalVariables
 {
     public static bool isDailyBonusAvaliable;
     /// <summary>Date of the last visit, as the platform's date text.</summary>
-    public static string dailyBonusStrin = DailyBonusKey;
+    public static readonly string dailyBonusStrin = "CheckDailyBonus";
     /// <summary>Day of the bonus streak.</summary>
-    public static string dailyBonusDaysCount = DailyBonusDaysKey;
+    public static readonly string dailyBonusDaysCount = "CheckDailyBonusDays";
     /// <summary>0 or 1.</summary>
-    public static string dailyBonusClaimed = DailyBonusClaimedKey;
-
-    // The stored keys the fields start with, and go back to on a reset.
-    public const string DailyBonusKey = "CheckDailyBonus";
-    public const string DailyBonusDaysKey = "CheckDailyBonusDays";
-    public const string DailyBonusClaimedKey = "IsDailyBonusClaimed";
+    public static readonly string dailyBonusClaimed = "IsDailyBonusClaimed";
 }

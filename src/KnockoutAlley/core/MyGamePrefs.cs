@@ -4,17 +4,11 @@ namespace KnockoutAlley.Core;
 public class MyGamePrefs
 {
     public static MyGamePrefs? myScript;
-    public static string Is_Rated = RatedKey;
-    public static string Is_Shared = SharedKey;
-    public static string ClaimWelcomeBonus = WelcomeBonusKey;
+    public static readonly string Is_Rated = "Is_RatedA";
+    public static readonly string Is_Shared = "Is_SharedA";
+    public static readonly string ClaimWelcomeBonus = "ClaimWelComeBonusA";
     /// <summary>Key of the rewarded videos still to watch before the video tattoo unlocks.</summary>
-    public static string videocount = VideoCountKey;
+    public static readonly string videocount = "VideoTattooCount";
     /// <summary>Index of the fight fact last shown; not stored.</summary>
     public static int FactNo;
-
-    // The stored keys the fields start with, and go back to on a reset.
-    public const string RatedKey = "Is_RatedA";
-    public const string SharedKey = "Is_SharedA";
-    public const string WelcomeBonusKey = "ClaimWelComeBonusA";
-    public const string VideoCountKey = "VideoTattooCount";
 }
