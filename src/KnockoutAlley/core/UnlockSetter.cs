@@ -8,6 +8,9 @@ namespace KnockoutAlley.Core;
 public sealed class UnlockSetter : Component
 {
     public const string AllZeroStars = "00000000000000000000";
+    /// <summary>A first run owns the first jacket and nothing else.</summary>
+    public const string FirstRunJackets = "10000";
+    public const string NoneOwned = "00000";
 
     protected override void OnEnable()
     {
@@ -29,14 +32,14 @@ public sealed class UnlockSetter : Component
         if (prefs.Count > 0) prefs.KeepCopyAside("first-run");
         prefs.SetString(nameof(playerprefsStrings.unlockedStars), AllZeroStars);
         KeepOrSet(prefs, nameof(playerprefsStrings.unlockedLevls), 1);
-        KeepOrSet(prefs, nameof(playerprefsStrings.unlockedJackets), "10000");
-        KeepOrSet(prefs, nameof(playerprefsStrings.unlockedGlouses), "00000");
-        KeepOrSet(prefs, nameof(playerprefsStrings.unlockedStrength), "00000");
-        KeepOrSet(prefs, nameof(playerprefsStrings.unlockedTatoos), "00000");
+        KeepOrSet(prefs, nameof(playerprefsStrings.unlockedJackets), FirstRunJackets);
+        KeepOrSet(prefs, nameof(playerprefsStrings.unlockedGlouses), NoneOwned);
+        KeepOrSet(prefs, nameof(playerprefsStrings.unlockedStrength), NoneOwned);
+        KeepOrSet(prefs, nameof(playerprefsStrings.unlockedTatoos), NoneOwned);
         KeepOrSet(prefs, nameof(playerprefsStrings.totalScore), 0);
         KeepOrSet(prefs, nameof(playerprefsStrings.currentSelectedGlouse), 0);
         KeepOrSet(prefs, nameof(playerprefsStrings.currentSelectedJacket), 0);
-        KeepOrSet(prefs, nameof(playerprefsStrings.currentSelectedTatoo), 5);
+        KeepOrSet(prefs, nameof(playerprefsStrings.currentSelectedTatoo), StoredProgress.BareTattoo);
         KeepOrSet(prefs, nameof(playerprefsStrings.currentSelectedPower), 0);
         KeepOrSet(prefs, nameof(playerprefsStrings.tutoComplete), TutorialFlag.NotDone);
         KeepOrSet(prefs, "IntroTextShown", "false");
@@ -61,10 +64,10 @@ public sealed class UnlockSetter : Component
         string owned = StoredProgress.OwnedFlags;
         StaticVariables.unlockedStars = StoredProgress.Flags(prefs, log, playerprefsStrings.unlockedStars, AllZeroStars, StoredProgress.StarDigits);
         StaticVariables.unlockedLevels = StoredProgress.Int(prefs, log, playerprefsStrings.unlockedLevls, 1, 1, LevelTable.RowCount);
-        StaticVariables.unlockedJackets = StoredProgress.Flags(prefs, log, playerprefsStrings.unlockedJackets, "10000", owned);
-        StaticVariables.unlockedGloues = StoredProgress.Flags(prefs, log, playerprefsStrings.unlockedGlouses, "00000", owned);
-        StaticVariables.unlockedStrength = StoredProgress.Flags(prefs, log, playerprefsStrings.unlockedStrength, "00000", owned);
-        StaticVariables.unlockedtattoos = StoredProgress.Flags(prefs, log, playerprefsStrings.unlockedTatoos, "00000", owned);
+        StaticVariables.unlockedJackets = StoredProgress.Flags(prefs, log, playerprefsStrings.unlockedJackets, FirstRunJackets, owned);
+        StaticVariables.unlockedGloues = StoredProgress.Flags(prefs, log, playerprefsStrings.unlockedGlouses, NoneOwned, owned);
+        StaticVariables.unlockedStrength = StoredProgress.Flags(prefs, log, playerprefsStrings.unlockedStrength, NoneOwned, owned);
+        StaticVariables.unlockedtattoos = StoredProgress.Flags(prefs, log, playerprefsStrings.unlockedTatoos, NoneOwned, owned);
         StaticVariables.totalScore = StoredProgress.Int(prefs, log, playerprefsStrings.totalScore, 0, 0);
         StaticVariables.currentJacket = StoredProgress.Int(prefs, log, playerprefsStrings.currentSelectedJacket, 0, 0, lastItem);
         StaticVariables.currenttattoo = StoredProgress.Int(prefs, log, playerprefsStrings.currentSelectedTatoo, StoredProgress.BareTattoo, 0, StoredProgress.BareTattoo);

@@ -8,7 +8,7 @@ namespace KnockoutAlley.Scenes.Figures;
 /// </summary>
 public static class TattooTextures
 {
-    public const int BareSkin = 5;
+    public const int BareSkin = StoredProgress.BareTattoo;
 
     private static readonly Color Ink = Color.Hex("#15171C");
 
