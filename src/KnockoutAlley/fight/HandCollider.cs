@@ -18,6 +18,8 @@ public sealed class HandCollider : Component
     public CharacterControl? _instance;
     public EnemyCharacter? _enemyChar;
     public bool gotHit;
+    /// <summary>Blows of this fist that met the fighter's guard, for the HUD's "BLOCKED".</summary>
+    public int blocks;
 
     protected override void Start()
     {
@@ -40,6 +42,7 @@ public sealed class HandCollider : Component
         var level = GameManager._instance;
         if (other.Tag == ForAnimationEvent.BlockTag)
         {
+            blocks++;
             Guard();
             Spawn(level?._hitParticle1, Transform.Position);
         }

@@ -38,8 +38,8 @@ public sealed class BlowFeedback : Component
     private float _watchedHealth;
     private HandCollider? _fist1;
     private HandCollider? _fist2;
-    private bool _fist1Rested;
-    private bool _fist2Rested;
+    private int _fist1Blocks;
+    private int _fist2Blocks;
     private Material? _flashed;
     private Color _flashedEmission;
     private float _flashLeft;
@@ -107,8 +107,8 @@ public sealed class BlowFeedback : Component
             _watchedHealth = selected?.healthVal ?? 0f;
             _fist1 = selected?.handcollider1?.GetComponent<HandCollider>();
             _fist2 = selected?.handCollider2?.GetComponent<HandCollider>();
-            _fist1Rested = _fist1?.gotHit ?? false;
-            _fist2Rested = _fist2?.gotHit ?? false;
+            _fist1Blocks = _fist1?.blocks ?? 0;
+            _fist2Blocks = _fist2?.blocks ?? 0;
         }
         if (_watched == null) return;
 
@@ -121,16 +121,16 @@ public sealed class BlowFeedback : Component
         }
         _watchedHealth = health;
 
-        if (Rose(_fist1, ref _fist1Rested) | Rose(_fist2, ref _fist2Rested)) Blocked();
+        if (NewBlock(_fist1, ref _fist1Blocks) | NewBlock(_fist2, ref _fist2Blocks)) Blocked();
     }
 
-    /// <summary>A fist that has just landed or been blocked rests; while the guard is up it was blocked.</summary>
-    private static bool Rose(HandCollider? fist, ref bool rested)
+    /// <summary>Whether the fist met the guard since the last look; the fist itself counts its blocks.</summary>
+    private static bool NewBlock(HandCollider? fist, ref int seen)
     {
-        bool now = fist?.gotHit ?? false;
-        bool rose = now && !rested;
-        rested = now;
-        return rose && CharacterControl._instance?.SceneObject.Tag == ForAnimationEvent.BlockTag;
+        int now = fist?.blocks ?? 0;
+        bool blocked = now != seen;
+        seen = now;
+        return blocked;
     }
 
     private void Blocked()

@@ -62,14 +62,19 @@ public class BlowFeedbackTests
     }
 
     [Theory]
-    [InlineData("Block", BlowFeedback.BlockedCallout, 1)]
-    [InlineData("Player", "", 0)]
-    public void A_blow_on_the_guard_shows_BLOCKED_and_its_own_burst(string playerTag, string shown, int bursts)
+    [InlineData("Block", BlowFeedback.BlockedCallout, 1, "Block")]
+    [InlineData("Player", "", 0, "Player")]
+    // A blow that landed stays a hit when the guard goes up before the HUD looks.
+    [InlineData("Player", "", 0, "Block")]
+    public void A_blow_on_the_guard_shows_BLOCKED_and_its_own_burst(string playerTag, string shown, int bursts, string tagAfterContact)
     {
         var (fight, feedback, opponent) = Watching();
         fight.Fight.Fighter.SceneObject.Tag = playerTag;
 
-        opponent.handcollider1!.GetComponent<HandCollider>()!.gotHit = true;
+        // The fist meets the fighter's body the way a contact reports it.
+        Component fist = opponent.handcollider1!.GetComponent<HandCollider>()!;
+        fist.OnTriggerEnter(fight.Fight.Fighter.SceneObject.GetComponent<Collider>()!);
+        fight.Fight.Fighter.SceneObject.Tag = tagAfterContact;
         fight.World.Tick();
 
         Assert.Equal(shown, feedback.Showing);
