@@ -37,7 +37,7 @@ public static class Program
         try
         {
             var options = commandLine.ToRunOptions(parsed);
-            var dataFolder = PathLayout.For(ProductFiles.FolderName(game), commandLine.DataDir(parsed)).DataFolder;
+            var dataFolder = PathLayout.For(ProductFiles.FolderName(game), options.DataDir).DataFolder;
             var windowFactory = windowFactoryFor?.Invoke(commandLine.ToWindowRequest(parsed, Path.Combine(dataFolder, WindowPlacement.FileName)));
             return new GameRunner(game, windowFactory, stderr).Run(options);
         }

@@ -143,8 +143,6 @@ internal sealed class GameCommandLine
     public WindowRequest ToWindowRequest(ParseResult result, string placementPath)
         => new(result.GetValue(_window), result.GetValue(_fullscreen), placementPath);
 
-    public string? DataDir(ParseResult result) => result.GetValue(_dataDir);
-
     private delegate bool TryParse<T>(string text, out T value);
 
     private static T? ParseNumber<T>(ArgumentResult result, string option, string expected, TryParse<T> tryParse) where T : struct
