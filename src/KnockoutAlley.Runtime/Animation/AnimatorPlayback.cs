@@ -140,7 +140,7 @@ public sealed partial class Animator
     private void Send(AnimationClip clip, AnimationEvent e)
     {
         // A receiver that throws is its own component's fault; an event nobody takes is the clip's.
-        if (SceneObject.DeliverEvent(e.MethodName, e.Argument, clip.Name)) return;
+        if (SceneObject.Deliver(e.MethodName, e.Argument, clip.Name)) return;
         if (World.FirstMiss(clip, "", e.MethodName))
             World.ReportMissingReceiver($"Clip '{clip.Name}' on '{SceneObject.Path}' fired the event '{e.MethodName}', and no component there has a method to take it.");
     }

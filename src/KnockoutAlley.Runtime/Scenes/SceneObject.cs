@@ -151,29 +151,15 @@ public sealed class SceneObject
         if (!DeliverToTree(methodName, argument)) ReportUnheard(methodName, callerMember, callerFile);
     }
 
-    /// <summary>Calls the method on every component that takes it; true when one did.</summary>
-    internal bool Deliver(string methodName, object? argument)
+    /// <summary>
+    /// Calls the method on every component that takes it; true when one did. For an animation event (a clip
+    /// named) each receiver's fault is its own (see <see cref="World.Fault"/>); otherwise it goes to the caller.
+    /// </summary>
+    internal bool Deliver(string methodName, object? argument, string? clipName = null)
     {
         bool heard = false;
         // By index, without a copy (animation events send messages every few ticks); a receiver that adds
         // components only extends the loop.
-        for (int i = 0; i < _components.Count; i++)
-        {
-            var component = _components[i];
-            if (component.IsDestroyed) continue;
-            if (component.Faulted ? MessageDispatch.HasReceiver(component.GetType(), methodName, argument) : MessageDispatch.Call(component, methodName, argument))
-                heard = true;
-        }
-        return heard;
-    }
-
-    /// <summary>
-    /// Like <see cref="Deliver"/>, one component at a time with each one's fault its own: a receiver that
-    /// throws is that component's fault (see <see cref="World.Fault"/>). Animation events come this way.
-    /// </summary>
-    internal bool DeliverEvent(string methodName, object? argument, string clipName)
-    {
-        bool heard = false;
         for (int i = 0; i < _components.Count; i++)
         {
             var component = _components[i];
@@ -187,7 +173,7 @@ public sealed class SceneObject
             {
                 if (MessageDispatch.Call(component, methodName, argument)) heard = true;
             }
-            catch (Exception e) when (e is not ComponentFaultException)
+            catch (Exception e) when (clipName != null && e is not ComponentFaultException)
             {
                 heard = true;
                 World.Fault(component, $"Event '{methodName}' of clip '{clipName}'", e);
