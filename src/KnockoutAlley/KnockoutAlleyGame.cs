@@ -20,8 +20,12 @@ public sealed class KnockoutAlleyGame : IGameDefinition
     public string Version => "1.0.0";
     public string PackageId => "com.korvel.knockoutalley";
 
-    /// <summary>Scenes in build order; until the menu exists the first fight scene opens the game.</summary>
+    /// <summary>Scenes in build order; the menu's fact screen loads build index 3, the menu, directly.</summary>
     public SceneList Scenes { get; } = new SceneList()
+        .Add(StartupScene.Name, StartupScene.Build)
+        .Add(BaseScene.Name, BaseScene.Build)
+        .Add(LoadingScene.Name, LoadingScene.Build)
+        .Add(MenuScene.Name, MenuScene.Build)
         .Add(Theme1Scene.Name, Theme1Scene.Build)
         .Add(Theme2Scene.Name, Theme2Scene.Build)
         .Add(Theme3Scene.Name, Theme3Scene.Build)

@@ -41,6 +41,33 @@ public sealed class Buttons : Component
         return true;
     }
 
+    public void OnPlayClick() => Guarded(m => m.OnPlayClick());
+    public void OnSettingsClick() => Guarded(m => m.OnSettingsClick());
+    public void OnSettingsHomeClick() => Guarded(m => m.OnSettingsHomeClick());
+    public void StoreClcik() => Guarded(m => m.OnStoreClick());
+    public void StoreHomeClcik() => Guarded(m => m.OnStoreHomeClick());
+    public void OnThemeSelHome() => Guarded(m => m.OnThemeBack());
+    public void OnThemesBtn(int number) => Guarded(m => m.OnTheme(number));
+    public void OnLevlsBtn(int number) => Guarded(m => m.OnLevels(number));
+    public void LevelsSelctionHome() => Guarded(m => m.LevelSelHomeClick());
+    public void LevelSelBack() => Guarded(m => m.LevelSelBackClick());
+    public void OnStartFightButtonClick() => Guarded(m => m.GamePlayButtonClick());
+    public void OnUpgradePage() => Guarded(m => m.OnUpgradePageClick());
+    public void OnUpgradePageHome() => Guarded(m => m.OnUpgradePageHomeClick());
+    public void OnJacketSelction() => Guarded(m => m.OnJacketSelction());
+    public void OnGlouseSelection() => Guarded(m => m.OnGlouseSelection());
+    public void OnStrengthSelection() => Guarded(m => m.OnStrengthSelection());
+    public void OnTatooSelection() => Guarded(m => m.OnTatooSelection());
+    public void OnCreditsClick() => Guarded(m => m.OnCreditsClick());
+    public void NextThemeClicked() => Guarded(m => m.NextThemeClicked());
+    public void PrevThemeClicked() => Guarded(m => m.PrevThemeClicked());
+    public void OnLevelNextButton() => Guarded(m => m.OnLevelNextButton());
+    public void OnLevelPrevButton() => Guarded(m => m.OnLevelPrevButton());
+
+    public void OnUpgradeSlection(int number) => MenuManager._instance?.OnUpgradeClcik(number);
+    public void OnThemeLockClick() => MenuManager._instance?.OnThemeLockClick();
+    public void OnBackOfStore() => MenuManager._instance?.OnStoreBack();
+
     public void OnMultiPLayerClick()
     {
         if (Pass()) World.Scenes.LoadScene(MultiPlayerScene);
@@ -139,16 +166,7 @@ public sealed class Buttons : Component
     }
 
     /// <summary>Asks for a rewarded video that brings the beaten fighter back at full health.</summary>
-    public void videocontinue()
-    {
-        var services = PluginManager.Instance;
-        if (services == null)
-        {
-            World.Log.Info(PluginManager.NoAdsMessage);
-            return;
-        }
-        services.ShowRewardedVideoAd(RewardType_Korvel.WatchToResume);
-    }
+    public void videocontinue() => RequestVideo(RewardType_Korvel.WatchToResume);
 
     /// <summary>Gives up the second chance: the level is lost and the fighter goes down.</summary>
     public void Videoclose()
@@ -158,6 +176,27 @@ public sealed class Buttons : Component
         World.Time.TimeScale = 1f;
         GameManager._instance?.SendMessage(nameof(GameManager.OnLevelFail));
         CharacterControl._instance?.Dead();
+    }
+
+    /// <summary>Asks for a rewarded video that pays coins.</summary>
+    public void viewandearn() => RequestVideo(RewardType_Korvel.Coins);
+
+    /// <summary>Asks for a rewarded video that counts towards the video tattoo.</summary>
+    public void viewandunlock() => RequestVideo(RewardType_Korvel.Unlock);
+
+    /// <summary>A guarded tap forwarded to the menu controller, when there is one.</summary>
+    private void Guarded(Action<MenuManager> action)
+    {
+        if (!Pass()) return;
+        var menu = MenuManager._instance;
+        if (menu != null) action(menu);
+    }
+
+    private void RequestVideo(RewardType_Korvel reward)
+    {
+        var services = PluginManager.Instance;
+        if (services == null) World.Log.Info(PluginManager.NoAdsMessage);
+        else services.ShowRewardedVideoAd(reward);
     }
 
     private void LoadThroughLoading(string sceneName)

@@ -91,7 +91,7 @@ public partial class CallsByNameTests
                 }
         }
 
-        Assert.True(events > 0 || scene == MultiPlayerScene.Name, $"{scene} has no clip events at all");
+        Assert.True(events > 0 || !scene.StartsWith("Theme", StringComparison.Ordinal), $"{scene} has no clip events at all");
         Assert.Empty(unheard);
     }
 }

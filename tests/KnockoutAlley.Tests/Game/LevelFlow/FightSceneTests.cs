@@ -145,11 +145,11 @@ public class FightSceneTests
     }
 
     [Fact]
-    public void The_game_lists_the_four_theme_scenes_and_opens_on_the_first()
+    public void The_scene_list_puts_the_menu_at_build_index_three()
     {
         var game = new KnockoutAlleyGame();
 
-        Assert.Equal("Theme1", game.StartScene);
-        Assert.Equal(["Theme1", "Theme2", "Theme3", "Theme4"], game.Scenes.Names.Take(4));
+        Assert.Equal(["Startup", "BaseScene", "Loading", "Menu", "Theme1", "Theme2", "Theme3", "Theme4", "MultiPlayer"], game.Scenes.Names);
+        Assert.Equal(3, game.Scenes.IndexOf("Menu"));
     }
 }
