@@ -7,5 +7,9 @@ public static class MenuScene
 
     public static void Build(World world)
     {
+        // Progress is loaded before the menu controller starts: its object comes first.
+        world.CreateObject("ProgressLoader").AddComponent<UnlockSetter>();
+        var menu = MenuStage.Build(world);
+        MenuPages.Build(world, menu);
     }
 }
