@@ -32,7 +32,7 @@ public sealed class KnockoutAlleyGame : IGameDefinition
         .Add(Theme4Scene.Name, Theme4Scene.Build)
         .Add(MultiPlayerScene.Name, MultiPlayerScene.Build);
 
-    public string StartScene => Theme1Scene.Name;
+    public string StartScene => StartupScene.Name;
 
     private static readonly string[] ThemeScenes = [Theme1Scene.Name, Theme2Scene.Name, Theme3Scene.Name, Theme4Scene.Name];
 

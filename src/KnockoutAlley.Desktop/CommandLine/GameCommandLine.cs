@@ -15,7 +15,7 @@ internal sealed class GameCommandLine
     };
     private readonly Option<string> _scene = new("--scene")
     {
-        Description = "Start in this scene instead of the start-up scene.",
+        Description = "Start in this scene (Menu, Theme1 to Theme4, MultiPlayer, ...) instead of the start-up scene, which opens the menu.",
         HelpName = "NAME",
     };
     private readonly Option<int?> _level;

@@ -7,5 +7,6 @@ public static class BaseScene
 
     public static void Build(World world)
     {
+        world.CreateObject("FirstSceneLoader").AddComponent<FirstSceneHandOff>();
     }
 }

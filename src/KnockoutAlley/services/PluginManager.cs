@@ -8,6 +8,15 @@ public sealed class PluginManager : Component
 
     public static PluginManager? Instance;
 
+    /// <summary>The game's first scene, which "BaseScene" hands on to; set in the start-up scene.</summary>
+    public string NextScene = "";
+
+    /// <summary>The coordinator lives as long as the game: every later scene finds it through <see cref="Instance"/>.</summary>
+    protected override void Awake()
+    {
+        World.Scenes.DontDestroyOnLoad(SceneObject);
+    }
+
     protected override void OnEnable()
     {
         Instance ??= this;

@@ -14,7 +14,7 @@ public class AutoplayCommandLineTests
         var dump = folder.File("dump.json");
         var args = new List<string>
         {
-            "--headless", "--autoplay", "--seconds", seconds.ToString(CultureInfo.InvariantCulture),
+            "--headless", "--scene", "Theme1", "--autoplay", "--seconds", seconds.ToString(CultureInfo.InvariantCulture),
             "--seed", "9", "--dump", dump, "--data-dir", data,
         };
         if (script != null) args.AddRange(["--script", folder.Write("script.txt", script)]);

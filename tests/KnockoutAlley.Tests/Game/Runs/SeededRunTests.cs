@@ -18,7 +18,7 @@ public class SeededRunTests
         // case, game, input script, options
         { "a host run with a script", "counter", CounterScript, ["--seconds", "1.5"] },
         { "a scripted fight", "game", FightScript, ["--scene", "Theme1", "--seconds", "8"] },
-        { "the automatic player", "game", null, ["--autoplay", "--seconds", "12"] },
+        { "the automatic player", "game", null, ["--scene", "Theme1", "--autoplay", "--seconds", "12"] },
         { "the automatic player on the busiest level", "game", null, ["--autoplay", "--level", "4", "--seconds", "20"] },
     };
 

@@ -1,0 +1,91 @@
+using System.Text.Json;
+
+namespace KnockoutAlley.Tests.Game.Startup;
+
+/// <summary>The game's own start: the start-up scene, "BaseScene", then the menu, with the coordinator kept throughout.</summary>
+[Collection(GameCollection.Name)]
+public class StartupChainTests
+{
+    private static World StartedGame(string dataFolder, List<string> loaded, Action<Scene>? onLoaded = null)
+    {
+        var game = new KnockoutAlleyGame();
+        game.ResetStaticState();
+        var world = new World(new WorldOptions { Scenes = game.Scenes, Seed = 3, DataFolder = dataFolder });
+        game.Configure(world, null);
+        world.Scenes.SceneLoaded += scene =>
+        {
+            loaded.Add(scene.Name);
+            onLoaded?.Invoke(scene);
+        };
+        world.Scenes.LoadScene(game.StartScene);
+        return world;
+    }
+
+    [Fact]
+    public void The_game_starts_at_build_index_zero_and_passes_through_BaseScene_to_the_menu_keeping_one_coordinator()
+    {
+        using var folder = new TempFolder();
+        var loaded = new List<string>();
+        var world = StartedGame(folder.File("data"), loaded);
+        var coordinator = PluginManager.Instance;
+
+        for (int i = 0; i < 5; i++) world.Tick();
+
+        Assert.Equal(0, world.Scenes.List.IndexOf(new KnockoutAlleyGame().StartScene));
+        Assert.Equal(["Startup", "BaseScene", "Menu"], loaded);
+        Assert.NotNull(coordinator);
+        Assert.Same(coordinator, PluginManager.Instance);
+        Assert.Equal(StartupScene.CoordinatorName, coordinator.SceneObject.Name);
+        Assert.Same(world.Scenes.Persistent, coordinator.SceneObject.Scene);
+        Assert.Equal("Menu", coordinator.NextScene);
+    }
+
+    [Fact]
+    public void Stored_progress_is_loaded_before_any_component_of_the_menu_starts()
+    {
+        using var folder = new TempFolder();
+        var data = folder.File("data");
+        var prefs = new StoredPreferences(data, new Log());
+        prefs.SetString(nameof(playerprefsStrings.unlockedStars), "32100000000000000000");
+        prefs.SetInt(nameof(playerprefsStrings.unlockedLevls), 7);
+        prefs.SetInt(nameof(playerprefsStrings.totalScore), 480);
+        prefs.Commit();
+        (int Levels, int Coins, string? Stars, bool MenuStarted)? seen = null;
+
+        World? world = null;
+        world = StartedGame(data, [], scene =>
+        {
+            if (scene.Name != MenuScene.Name) return;
+            var menu = world!.FindObjectOfType<MenuManager>()!;
+            seen = (StaticVariables.unlockedLevels, StaticVariables.totalScore, StaticVariables.unlockedStars, menu.Started);
+        });
+        for (int i = 0; i < 5; i++) world.Tick();
+
+        Assert.Equal((7, 480, "32100000000000000000", false), seen);
+    }
+
+    [Fact]
+    public void A_headless_run_without_a_scene_opens_the_menu_and_a_level_still_opens_its_fight_without_a_coordinator()
+    {
+        using var folder = new TempFolder();
+        JsonElement Dump(params string[] options)
+        {
+            var dump = folder.File("dump.json");
+            var stderr = new StringWriter();
+            int exit = Program.Run(["--headless", "--seconds", "1", "--dump", dump, "--data-dir", TrainedDevice.DataFolder(folder), .. options],
+                new StringWriter(), stderr, new KnockoutAlleyGame(), null);
+            Assert.True(exit == 0, stderr.ToString());
+            return JsonDocument.Parse(File.ReadAllText(dump)).RootElement;
+        }
+        static string[] Paths(JsonElement dump) => dump.GetProperty("objects").EnumerateArray().Select(o => o.GetProperty("path").GetString()!).ToArray();
+
+        var menu = Dump();
+        var fight = Dump("--level", "7");
+
+        Assert.Equal("Menu", menu.GetProperty("scene").GetString());
+        Assert.Contains("PluginManager", Paths(menu));
+        Assert.Equal("Theme2", fight.GetProperty("scene").GetString());
+        Assert.DoesNotContain("PluginManager", Paths(fight));
+        Assert.Equal(7, fight.GetProperty("statics").GetProperty(nameof(StaticVariables)).GetProperty(nameof(StaticVariables.selectedLevel)).GetInt32());
+    }
+}
