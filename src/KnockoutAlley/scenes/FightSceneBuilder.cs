@@ -35,7 +35,7 @@ public static class FightSceneBuilder
         var level = AddLevel(world, fighter, plan.DefaultRow);
         FightSounds.Add(world, camera);
         world.CreateObject("ForAds").AddComponent<ForAds>();
-        level._uiManager = FightHud.Create(world);
+        level._uiManager = FightHud.Create(world, level);
         var tutorial = TutorialBoard.Create(world);
         PlayerOutfit.Wire(level, fighter);
         AddLevelSetUp(world, plan.LevelDataFile, tutorial.SceneObject, camera);

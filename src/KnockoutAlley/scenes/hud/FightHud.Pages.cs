@@ -8,9 +8,9 @@ public static partial class FightHud
 
     /// <summary>
     /// The completion page, laid out for its entrance: title and strip on top, three stars, the figures,
-    /// "next" and "replay" unfolding, and the bottom bar with the way back to the menu.
+    /// "next" (which may show a fight fact first) and "replay" unfolding, and the bottom bar with the way back to the menu.
     /// </summary>
-    private static ForMenuAnimations BuildCompletion(World world, Transform root, UiManager hud, Buttons buttons)
+    private static ForMenuAnimations BuildCompletion(World world, Transform root, UiManager hud, Buttons buttons, CheckForNext whatNext)
     {
         var page = HudWidgets.Page(world, "LevelCompletePage", root);
         var t = page.Transform;
@@ -43,7 +43,7 @@ public static partial class FightHud
         hud.totalScoreVal = values[5];
 
         var next = HudWidgets.ActionButton(world, "NextButton", t, HudWidgets.Centre, new Vector2(150f, -190f), ButtonSize, "NEXT", Color.Hex("#2E8A4A"),
-            buttons.LevelCompleteNext);
+            whatNext.CheckForWhatNext);
         var replay = HudWidgets.ActionButton(world, "ReplayButton", t, HudWidgets.Centre, new Vector2(-150f, -190f), ButtonSize, "UPGRADE", HudArt.GoldDark,
             buttons.OnReplay);
         var downBar = DownBar(world, t, buttons, "Complete");

@@ -3,20 +3,22 @@ namespace KnockoutAlley.Scenes.Hud;
 
 /// <summary>
 /// Builds a fight scene's HUD canvas: the play area with the bars, stars and figures, the theme's start
-/// caption, the story panel, the pause and quit pages, and the completion, fail and continue pages, every
-/// button bound to the scene's <see cref="Buttons"/>.
+/// caption, the story panel, the pause and quit pages, the completion, fail and continue pages, and the
+/// level-end pop-ups over them, every button bound to the scene's <see cref="Buttons"/> or its pop-up's flow.
 /// </summary>
 public static partial class FightHud
 {
     public const string ObjectName = "FightHud";
     public const int SortOrder = 10;
 
-    public static UiManager Create(World world)
+    /// <summary>The HUD; given the level flow, the skip-level and game-over pop-ups are handed to it.</summary>
+    public static UiManager Create(World world, GameManager? level = null)
     {
         TimerScript.Ensure(world);
         var canvas = UiBuilder.Canvas(world, ObjectName, SortOrder);
         var hud = canvas.SceneObject.AddComponent<UiManager>();
         var buttons = canvas.SceneObject.AddComponent<Buttons>();
+        var next = canvas.SceneObject.AddComponent<CheckForNext>();
         var root = canvas.Transform;
 
         hud.playAreaUi = BuildPlayArea(world, root, hud, buttons);
@@ -24,10 +26,21 @@ public static partial class FightHud
         hud.storyUi = BuildStory(world, root, hud, buttons);
         hud.pauseUi = BuildPause(world, root, hud, buttons);
         hud.exitUi = BuildExit(world, root, buttons);
-        hud.levelComplete = BuildCompletion(world, root, hud, buttons);
+        hud.levelComplete = BuildCompletion(world, root, hud, buttons, next);
         hud.levelFail = BuildFail(world, root, buttons);
         hud.levelfailvideo = BuildContinue(world, root, buttons);
         BuildBlowFeedback(world, root, hud);
+
+        BuildWatchForCoinsPopUp(world, root, hud.levelFail);
+        var skipLevel = BuildSkipLevelPopUp(world, root);
+        var gameOver = BuildGameOverPopUp(world, root, buttons);
+        next.FactObj = BuildFactScreen(world, root);
+        next.TotalScore = hud.totalScoreVal;
+        if (level != null)
+        {
+            level.SkipLevelPopUp = skipLevel;
+            level.GameOverPopUp = gameOver;
+        }
         return hud;
     }
 }

@@ -8,7 +8,8 @@ public sealed class HudLayoutTests
     private static readonly string[] TopRow = ["HealthPlate", "ScoreBarPlate", "ScorePlate", "SoundButton", "PauseButton"];
 
     private static readonly string[] PageBoards =
-        ["StoryBoard", "PauseBoard", "ExitBoard", "ContinueBoard", "NextButton", "ReplayButton", "CompleteMenuButton", "RetryButton"];
+        ["StoryBoard", "PauseBoard", "ExitBoard", "ContinueBoard", "NextButton", "ReplayButton", "CompleteMenuButton", "RetryButton",
+         "FreeCoinsButton", "SkipLevelBoard", "GameOverBoard", "FactBoard", "RewardBoard", "WatchVideoBoard"];
 
     [Theory]
     [InlineData(1280, 720)]

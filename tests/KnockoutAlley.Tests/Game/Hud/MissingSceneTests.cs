@@ -9,7 +9,8 @@ public sealed class MissingSceneTests
     [InlineData("CompleteMenuButton", false, false)]
     public void A_button_to_the_menu_without_a_loading_scene_logs_it_and_stays(string buttonName, bool toLevels, bool toUpgrades)
     {
-        var fight = new HudFixture();
+        // Past the second level, where a first fact screen would stand before the menu.
+        var fight = new HudFixture(level: 2);
         var hud = fight.Hud;
         hud.playAreaUi!.SetActive(false);
         hud.levelComplete!.SceneObject.SetActive(true);
