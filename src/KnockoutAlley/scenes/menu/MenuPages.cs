@@ -1,9 +1,24 @@
 namespace KnockoutAlley.Scenes.Menu;
 
-/// <summary>The menu's canvas: every page, pop-up and button, wired to the controller.</summary>
+/// <summary>
+/// The menu's canvas: every page and pop-up, each button bound to the one <see cref="Buttons"/> of the
+/// scene, and every page element the controller works with handed to its field. All pages start switched
+/// off; the controller brings in the first one.
+/// </summary>
 public static class MenuPages
 {
+    public const string CanvasName = "MenuCanvas";
+    public const int SortOrder = 10;
+
     public static void Build(World world, MenuManager menu)
     {
+        var canvas = UiBuilder.Canvas(world, CanvasName, SortOrder);
+        var buttons = canvas.SceneObject.AddComponent<Buttons>();
+        var root = canvas.Transform;
+        menu.menuPage = MainMenuPage.Build(world, root, menu, buttons);
+        menu.themeSelctionPage = ThemeSelectionPage.Build(world, root, menu, buttons);
+        menu.levelSelPage = LevelSelectionPage.Build(world, root, menu, buttons);
+        // Pop-ups last, so they lie over every page.
+        MenuPopUps.Build(world, root, menu, buttons);
     }
 }

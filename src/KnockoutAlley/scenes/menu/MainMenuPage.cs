@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace KnockoutAlley.Scenes.Menu;
+
+/// <summary>The main menu: the game's title, play, two players, upgrades, store, settings, sound and the coin balance.</summary>
+public static class MainMenuPage
+{
+    public const string GameTitle = "KNOCKOUT ALLEY";
+
+    public static ForMenuAnimations Build(World world, Transform canvas, MenuManager menu, Buttons buttons)
+    {
+        var page = MenuPageParts.SidePage(world, "MainMenuPage", canvas);
+        var t = page.Transform;
+        var board = MenuPageParts.Board(world, t, height: 560f, y: -40f);
+        // The title enters three times its size and fades in; only the plate's colour is animated, so the caption follows it.
+        var (titleBG, title, caption) = MenuPageParts.Title(world, t, GameTitle, HudArt.Blood, y: 282f, width: 520f, height: 96f, fontSize: 58f);
+        caption.SceneObject.AddComponent<AlphaFollower>().source = title;
+
+        var play = MenuPageParts.TextButton(world, "PlayButton", t, new Vector2(0f, 150f), new Vector2(380f, 96f), "PLAY", HudArt.Blood, buttons.OnPlayClick);
+        var twoPlayers = MenuPageParts.TextButton(world, "TwoPlayerButton", t, new Vector2(0f, 44f), MenuPageParts.WideButton, "TWO PLAYERS",
+            HudArt.GoldDark, buttons.OnMultiPLayerClick);
+        var upgrades = MenuPageParts.TextButton(world, "UpgradesButton", t, new Vector2(0f, -38f), MenuPageParts.WideButton, "UPGRADES",
+            MenuPageParts.Green, buttons.OnUpgradePage);
+        var store = MenuPageParts.TextButton(world, "StoreButton", t, new Vector2(0f, -120f), MenuPageParts.WideButton, "STORE",
+            MenuPageParts.Green, buttons.StoreClcik);
+        var settings = MenuPageParts.TextButton(world, "SettingsButton", t, new Vector2(0f, -202f), MenuPageParts.WideButton, "SETTINGS",
+            HudArt.Steel, buttons.OnSettingsClick);
+
+        menu.soundOff = HudArt.SpeakerIcon("SoundPlaying", 64, muted: false);
+        menu.soundOn = HudArt.SpeakerIcon("SoundMuted", 64, muted: true);
+        var sound = HudWidgets.IconButton(world, "SoundButton", t, HudWidgets.Centre, new Vector2(-200f, -282f), 64f, menu.soundOff,
+            buttons.OnSoundButtonClick, out var soundPicture);
+        menu.soundTarget = soundPicture;
+        menu.totalscore_menu = MenuPageParts.CoinBadge(world, "MenuCoins", t, new Vector2(110f, -282f), 240f);
+
+        var animation = page.AddComponent<ForMenuAnimations>();
+        animation._page = Pages.Menu;
+        animation.bgBoard = board;
+        animation.titleBG = titleBG;
+        animation.title = title;
+        animation.buttons = [play.SceneObject, twoPlayers.SceneObject, upgrades.SceneObject, store.SceneObject, settings.SceneObject, sound.SceneObject];
+        return animation;
+    }
+}

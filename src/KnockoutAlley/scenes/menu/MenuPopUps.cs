@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace KnockoutAlley.Scenes.Menu;
+
+/// <summary>The menu's pop-ups: the quit confirmation, the story told after the first opening, and the free-coins share page.</summary>
+public static class MenuPopUps
+{
+    public const string StoryText =
+        "Every street in this city has a boss, and every boss has a crew. Start in the back alley, fight your way "
+        + "through the docks and the underground gym, and finish it on the rooftop.";
+
+    public const string ShareText = "Tell your friends about Knockout Alley and earn free coins for your next upgrade.";
+
+    public static void Build(World world, Transform canvas, MenuManager menu, Buttons buttons)
+    {
+        menu.storyUi = BuildStory(world, canvas, buttons);
+        menu.fbsharepopup = BuildShare(world, canvas);
+        menu.exitPopUp = BuildExit(world, canvas, menu, buttons);
+    }
+
+    private static SceneObject BuildStory(World world, Transform canvas, Buttons buttons)
+    {
+        var (popUp, board) = MenuPageParts.PopUp(world, "StoryPopUp", canvas, new Vector2(820f, 580f), "THE STORY");
+        HudWidgets.Plate(world, "StoryFrame", board, HudWidgets.Centre, new Vector2(0f, 60f), new Vector2(472f, 272f), HudArt.Ink, HudArt.Gold, 10f);
+        HudWidgets.Picture(world, "StoryPicture", board, HudWidgets.Centre, new Vector2(0f, 60f), new Vector2(448f, 252f), StoryPictures.All()[0]);
+        HudWidgets.Label(world, "StoryText", board, HudWidgets.Centre, new Vector2(0f, -140f), new Vector2(740f, 96f), StoryText, 24f, HudArt.Cream);
+        MenuPageParts.TextButton(world, "StoryNextButton", board, new Vector2(0f, -236f), new Vector2(240f, 70f), "LET'S GO!", HudArt.Blood,
+            buttons.OnStoryNextClicked);
+        return popUp;
+    }
+
+    private static SceneObject BuildShare(World world, Transform canvas)
+    {
+        var (popUp, board) = MenuPageParts.PopUp(world, "SharePopUp", canvas, new Vector2(620f, 360f), "FREE COINS");
+        HudWidgets.Picture(world, "ShareIcon", board, HudWidgets.Centre, new Vector2(-220f, 10f), new Vector2(96f), MenuPageArt.Share());
+        HudWidgets.Label(world, "ShareText", board, HudWidgets.Centre, new Vector2(50f, 10f), new Vector2(420f, 120f), ShareText, 26f, HudArt.Cream);
+        MenuPageParts.TextButton(world, "ShareCloseButton", board, new Vector2(0f, -124f), new Vector2(220f, 64f), "CLOSE", HudArt.Steel,
+            () => popUp.SetActive(false));
+        return popUp;
+    }
+
+    /// <summary>The quit confirmation; "no" closes it and brings the main menu back in, which the back action had sent off.</summary>
+    private static SceneObject BuildExit(World world, Transform canvas, MenuManager menu, Buttons buttons)
+    {
+        var (popUp, board) = MenuPageParts.PopUp(world, "ExitPopUp", canvas, new Vector2(600f, 340f), "LEAVING ALREADY?");
+        HudWidgets.Label(world, "ExitText", board, HudWidgets.Centre, new Vector2(0f, 20f), new Vector2(520f, 80f),
+            "The alley will still be here. Quit the game?", 26f, HudArt.Cream);
+        MenuPageParts.TextButton(world, "ExitYesButton", board, new Vector2(-135f, -100f), new Vector2(240f, 70f), "YES, QUIT", HudArt.Blood,
+            buttons.OnExitYes);
+        MenuPageParts.TextButton(world, "ExitNoButton", board, new Vector2(135f, -100f), new Vector2(240f, 70f), "NO, STAY", MenuPageParts.Green, () =>
+        {
+            popUp.SetActive(false);
+            buttons.OnCloseExitPopUp();
+            menu.OnStoryNextClick();
+        });
+        return popUp;
+    }
+}
