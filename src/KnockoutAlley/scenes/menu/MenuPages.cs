@@ -18,6 +18,9 @@ public static class MenuPages
         menu.menuPage = MainMenuPage.Build(world, root, menu, buttons);
         menu.themeSelctionPage = ThemeSelectionPage.Build(world, root, menu, buttons);
         menu.levelSelPage = LevelSelectionPage.Build(world, root, menu, buttons);
+        menu.upgradePage = UpgradesPage.Build(world, root, menu, buttons);
+        menu.storePage = StorePage.Build(world, root, menu, buttons);
+        menu.settingsPage = SettingsPage.Build(world, root, menu, buttons);
         // Pop-ups last, so they lie over every page.
         MenuPopUps.Build(world, root, menu, buttons);
     }

@@ -10,11 +10,14 @@ public sealed class MenuCanvasWiringTests
     /// <summary>The controller's fields that name something on the pages (the ones it declares and never uses are left out).</summary>
     public static TheoryData<string> PageFields =>
     [
-        "menuPage", "themeSelctionPage", "levelSelPage", "playFromLevelSel",
+        "menuPage", "themeSelctionPage", "storePage", "settingsPage", "upgradePage", "levelSelPage",
+        "upgradeFill", "upgradeElements", "watchtounlockbtn", "videocount", "playFromLevelSel",
         "nextTheme", "preTheme", "nextLevel", "preLevel", "playText",
-        "levelNo", "scrollVal", "_levelInfoTexts", "stars", "totalScore", "totalscore_menu", "levelInfoPlay",
+        "tatooUpgrades", "glouseUpgrades", "jacketUpgrades", "bodyUpgrades",
+        "settignImage", "CreditText", "levelNo", "scrollVal", "_levelInfoTexts", "stars",
+        "upgradeCost", "totalScore", "equipText", "totalscore_menu", "upgradeBtn", "equipBtn", "levelInfoPlay",
         "theme2LockText", "theme3LockText", "theme4LockText", "theme2LockTex", "theme3Tex", "theme4Tex",
-        "exitPopUp", "storyUi", "fbsharepopup", "soundTarget", "soundOff", "soundOn",
+        "exitPopUp", "storyUi", "fbsharepopup", "soundTarget", "soundOff", "soundOn", "FConnectBtn", "Btn_Buy",
     ];
 
     [Theory]
@@ -37,6 +40,9 @@ public sealed class MenuCanvasWiringTests
     [InlineData("menuPage", Pages.Menu, false)]
     [InlineData("themeSelctionPage", Pages.ThemeSelection, true)]
     [InlineData("levelSelPage", Pages.LevlSelection, true)]
+    [InlineData("upgradePage", Pages.Upgrades, true)]
+    [InlineData("storePage", Pages.Store, true)]
+    [InlineData("settingsPage", Pages.Settings, true)]
     public void Each_page_plays_its_own_choreography_with_every_part_it_moves(string field, Pages kind, bool hasDownBar)
     {
         var menu = new MenuCanvasFixture().Menu;

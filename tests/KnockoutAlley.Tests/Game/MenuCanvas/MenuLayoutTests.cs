@@ -15,8 +15,9 @@ public sealed class MenuLayoutTests
         var screen = new UiRect(0f, 0f, fixture.World.Ui.CanvasSize.X, fixture.World.Ui.CanvasSize.Y);
         SceneObject[] pages =
         [
-            menu.menuPage!.SceneObject, menu.themeSelctionPage!.SceneObject, menu.levelSelPage!.SceneObject,
-            menu.exitPopUp!, menu.storyUi!, menu.fbsharepopup!,
+            menu.menuPage!.SceneObject, menu.themeSelctionPage!.SceneObject, menu.levelSelPage!.SceneObject, menu.upgradePage!.SceneObject,
+            menu.storePage!.SceneObject, menu.settingsPage!.SceneObject, menu.exitPopUp!, menu.storyUi!, menu.fbsharepopup!,
+            menu.upgradePage.UpgaradePopUp!,
         ];
         // Cards beside the one in view and a pop-up over its page are laid out on purpose where they are.
         var apart = new HashSet<SceneObject>(pages);

@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace KnockoutAlley.Scenes.Menu;
+
+/// <summary>Settings: sound, the credits (they fade in over the settings artwork) and the way home.</summary>
+public static class SettingsPage
+{
+    public const string Credits =
+        "KNOCKOUT ALLEY\n"
+        + "A street-fighting game by Korvel\n"
+        + "Built in C# on .NET with Raylib-cs\n"
+        + "Every picture and every sound is made in code\n"
+        + "Thanks for playing!";
+
+    public static ForMenuAnimations Build(World world, Transform canvas, MenuManager menu, Buttons buttons)
+    {
+        var page = MenuPageParts.SidePage(world, "SettingsPage", canvas);
+        var t = page.Transform;
+        var board = MenuPageParts.Board(world, t);
+        var (titleBG, title, _) = MenuPageParts.Title(world, t, "SETTINGS", HudArt.Steel);
+
+        var art = new Vector2(0f, 96f);
+        menu.settignImage = HudWidgets.Picture(world, "SettingsArt", t, HudWidgets.Centre, art, new Vector2(230f), MenuPageArt.Gear());
+        // The credits lie over the artwork, invisible until the credits button fades them in.
+        menu.CreditText = HudWidgets.Label(world, "CreditsText", t, HudWidgets.Centre, art, new Vector2(520f, 250f), Credits, 26f,
+            Color.White with { A = 0f }, shadow: false);
+
+        var sound = HudWidgets.ActionButton(world, "SettingsSoundButton", t, HudWidgets.Centre, new Vector2(0f, -88f), MenuPageParts.WideButton,
+            "SOUND ON / OFF", HudArt.GoldDark, buttons.OnSoundButtonClick);
+        var credits = HudWidgets.ActionButton(world, "CreditsButton", t, HudWidgets.Centre, new Vector2(0f, -176f), MenuPageParts.WideButton,
+            "CREDITS", MenuPageParts.Green, buttons.OnCreditsClick);
+
+        var downBar = MenuPageParts.DownBar(world, t);
+        var home = MenuPageParts.Icon(world, "SettingsHomeButton", downBar.Transform, new Vector2(-250f, 0f), MenuPageArt.Home(), buttons.OnSettingsHomeClick);
+
+        var animation = page.AddComponent<ForMenuAnimations>();
+        animation._page = Pages.Settings;
+        animation.bgBoard = board;
+        animation.titleBG = titleBG;
+        animation.title = title;
+        animation.downBar = downBar;
+        animation.buttons = [sound.SceneObject, credits.SceneObject, home.SceneObject];
+        return animation;
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+
+namespace KnockoutAlley.Scenes.Menu;
+
+/// <summary>
+/// The upgrade shop's page: four category tabs, five item slots, the item's level bar and price, and the
+/// buy, equip, share-to-unlock and watch-to-unlock controls the shop shows one at a time.
+/// </summary>
+public static class UpgradesPage
+{
+    public static readonly string[] Categories = ["JACKETS", "GLOVES", "STRENGTH", "TATTOOS"];
+    public const float SlotSize = 92f;
+    public const string TipText = "Tip: better gloves and more strength hit harder, and a jacket takes the sting out of every blow.";
+
+    public static ForMenuAnimations Build(World world, Transform canvas, MenuManager menu, Buttons buttons)
+    {
+        var page = MenuPageParts.SidePage(world, "UpgradesPage", canvas);
+        var t = page.Transform;
+        var board = MenuPageParts.Board(world, t);
+        var (titleBG, title, _) = MenuPageParts.Title(world, t, "UPGRADES", MenuPageParts.Green);
+        var texts = new List<Text?>();
+        var controls = new List<SceneObject>();
+
+        Action[] pick = [buttons.OnJacketSelction, buttons.OnGlouseSelection, buttons.OnStrengthSelection, buttons.OnTatooSelection];
+        string[] tabNames = ["JacketsTab", "GlovesTab", "StrengthTab", "TattoosTab"];
+        for (int i = 0; i < Categories.Length; i++)
+            controls.Add(MenuPageParts.TextButton(world, tabNames[i], t, new Vector2(-201f + 134f * i, 202f), new Vector2(126f, 56f), Categories[i],
+                HudArt.GoldDark, pick[i]).SceneObject);
+
+        FillItemPictures(menu);
+        for (int i = 0; i < menu.upgradeElements.Length; i++)
+        {
+            int number = i;
+            var slot = HudWidgets.Plate(world, "UpgradeSlot" + (i + 1), t, HudWidgets.Centre, new Vector2(-220f + 110f * i, 104f), new Vector2(SlotSize),
+                HudArt.Ink, HudArt.Gold, 12f, catchesTaps: true);
+            slot.SceneObject.AddComponent<Button>().OnClick.AddListener(() => buttons.OnUpgradeSlection(number));
+            menu.upgradeElements[i] = HudWidgets.Picture(world, "UpgradeItem" + (i + 1), slot.Transform, HudWidgets.Centre, Vector2.Zero,
+                new Vector2(SlotSize - 14f), menu.tatooUpgrades[i]!);
+            controls.Add(slot.SceneObject);
+        }
+
+        texts.Add(MenuPageParts.Caption(world, "UpgradeLevelCaption", t, new Vector2(-200f, 26f), new Vector2(120f, 30f), "LEVEL", 24f, HudArt.Cream,
+            TextAlignment.MiddleLeft));
+        var left = new Vector2(0f, 0.5f);
+        var levelBar = UiBuilder.Element(world, "UpgradeLevel", t, HudWidgets.Centre, new Vector2(50f, 26f), new Vector2(300f, 24f));
+        HudWidgets.Plate(world, "UpgradeFillGroove", levelBar.Transform, left, Vector2.Zero, new Vector2(300f, 24f), MenuPageParts.Bar, HudArt.Ink, 6f);
+        menu.upgradeFill = HudWidgets.Plate(world, "UpgradeFill", levelBar.Transform, left, Vector2.Zero, new Vector2(300f, 24f), HudArt.Gold, HudArt.GoldDark, 6f);
+        menu.upgradeFill.FillMethod = FillMethod.Horizontal;
+        menu.upgradeFill.FillOrigin = FillOrigin.Left;
+
+        menu.upgradeCost = MenuPageParts.Caption(world, "UpgradeCost", t, new Vector2(0f, -28f), new Vector2(440f, 40f), "", 30f, HudArt.Gold);
+
+        // Buy, equip and share-to-unlock share one place; the shop shows the one that fits the selected item.
+        var action = new Vector2(0f, -98f);
+        var buyPanel = UiBuilder.Element(world, "BuyPanel", t, HudWidgets.Centre, action, new Vector2(280f, 68f)).SceneObject;
+        menu.Btn_Buy = buyPanel;
+        menu.upgradeBtn = ShopControl(world, "BuyButton", buyPanel.Transform, Vector2.Zero, "BUY", MenuPageParts.Green, out _);
+        menu.equipBtn = ShopControl(world, "EquipButton", t, action, "EQUIP", MenuPageParts.Green, out var equipCaption);
+        menu.equipText = equipCaption;
+        menu.FConnectBtn = ShopControl(world, "ShareUnlockButton", t, action, "SHARE TO UNLOCK", Color.Hex("#2F5BA8"), out _);
+        menu.equipBtn.SetActive(false);
+        menu.FConnectBtn.SetActive(false);
+
+        var watch = MenuPageParts.TextButton(world, "WatchUnlockButton", t, new Vector2(0f, -178f), new Vector2(340f, 64f), "WATCH TO UNLOCK",
+            HudArt.Blood, buttons.viewandunlock);
+        menu.watchtounlockbtn = watch.SceneObject;
+        // The count of videos still to watch rides on the button's corner.
+        var badge = HudWidgets.Plate(world, "VideoCountBadge", watch.Transform, new Vector2(1f, 1f), new Vector2(14f, 14f), new Vector2(44f),
+            HudArt.Gold, HudArt.Ink, 10f);
+        menu.videocount = HudWidgets.Label(world, "VideoCount", badge.Transform, HudWidgets.Centre, Vector2.Zero, new Vector2(40f), "5", 26f, HudArt.Ink,
+            shadow: false);
+        watch.SceneObject.SetActive(false);
+
+        var downBar = MenuPageParts.DownBar(world, t);
+        var home = MenuPageParts.Icon(world, "UpgradesHomeButton", downBar.Transform, new Vector2(-250f, 0f), MenuPageArt.Home(), buttons.OnUpgradePageHome);
+        var coins = MenuPageParts.CoinBadge(world, "UpgradeCoins", downBar.Transform, new Vector2(170f, 0f), 220f);
+        coins.SceneObject.AddComponent<CoinBalanceLabel>();
+
+        var animation = page.AddComponent<ForMenuAnimations>();
+        animation._page = Pages.Upgrades;
+        animation.bgBoard = board;
+        animation.titleBG = titleBG;
+        animation.title = title;
+        animation.downBar = downBar;
+        animation.buttons = [.. controls, home.SceneObject];
+        animation.texts = [.. texts];
+        animation.UpgaradePopUp = BuildTip(world, t);
+        return animation;
+    }
+
+    /// <summary>The item pictures of the four categories, painted from the figure's own textures.</summary>
+    private static void FillItemPictures(MenuManager menu)
+    {
+        // The figure's textures are painted only on the first build; later visits reuse the item pictures.
+        var gloves = new Lazy<Texture2D[]>(() => GloveTextures.All(FighterLook.Player.Gloves));
+        var jackets = new Lazy<Texture2D[]>(JacketTextures.All);
+        var tattoos = new Lazy<Texture2D[]>(() => TattooTextures.All(FighterLook.Player.Skin));
+        for (int i = 0; i < 5; i++)
+        {
+            int item = i;
+            menu.glouseUpgrades[i] = MenuPageArt.GloveItem(i, () => gloves.Value[item]);
+            menu.jacketUpgrades[i] = MenuPageArt.JacketItem(i, () => jackets.Value[item]);
+            menu.tatooUpgrades[i] = MenuPageArt.TattooItem(i, () => tattoos.Value[item]);
+            menu.bodyUpgrades[i] = MenuPageArt.Dumbbell(i);
+        }
+    }
+
+    /// <summary>
+    /// A control of the shop whose action comes with the shop's own logic: it looks and sits like a button
+    /// and is handed to the controller to show and hide.
+    /// </summary>
+    private static SceneObject ShopControl(World world, string name, Transform parent, Vector2 position, string caption, Color fill, out Text captionText)
+    {
+        var plate = HudWidgets.Plate(world, name, parent, HudWidgets.Centre, position, new Vector2(280f, 68f), fill, HudArt.Ink, 12f);
+        captionText = UiBuilder.Label(world, name + "Caption", plate.Transform, caption, 28f, HudArt.Cream);
+        return plate.SceneObject;
+    }
+
+    /// <summary>The tip that shows now and then as the page opens, with its close.</summary>
+    private static SceneObject BuildTip(World world, Transform page)
+    {
+        var tip = HudWidgets.Plate(world, "UpgradeTip", page, HudWidgets.Centre, new Vector2(0f, 40f), new Vector2(500f, 220f), HudArt.Ink, HudArt.Gold, 16f,
+            catchesTaps: true).SceneObject;
+        HudWidgets.Label(world, "UpgradeTipText", tip.Transform, HudWidgets.Centre, new Vector2(0f, 30f), new Vector2(440f, 110f), TipText, 26f, HudArt.Cream);
+        MenuPageParts.TextButton(world, "UpgradeTipCloseButton", tip.Transform, new Vector2(0f, -68f), new Vector2(180f, 56f), "GOT IT", MenuPageParts.Green,
+            () => tip.SetActive(false));
+        tip.SetActive(false);
+        return tip;
+    }
+}
