@@ -7,8 +7,11 @@ namespace KnockoutAlley.Runtime.Scenes;
 /// </summary>
 public sealed class SceneManager
 {
-    /// <summary>How long a background load takes to prepare, in ticks (a loading screen can show it).</summary>
-    public const int AsyncPrepareTicks = 30;
+    /// <summary>
+    /// Preparation steps a background load runs at the end of a tick. Counted in steps, not measured in
+    /// time, so a load takes the same ticks on every machine; one a tick lets a loading screen draw between.
+    /// </summary>
+    public const int PreparationStepsPerTick = 1;
 
     private readonly World _world;
     private readonly SceneList _list;
@@ -41,13 +44,18 @@ public sealed class SceneManager
         return true;
     }
 
-    /// <summary>Starts a background load; null (with a log line) when the scene is not in the list.</summary>
+    /// <summary>
+    /// Starts a background load: from the end of the next tick on, each tick's end runs the scene's next
+    /// preparation steps; once they are done (and their last progress has been shown for a tick) and
+    /// activation is allowed, the scene is built and switched in. A scene without steps comes on the next tick.
+    /// Null (with a log line) when the scene is not in the list.
+    /// </summary>
     public SceneLoadOperation? LoadSceneAsync(string name) => LoadSceneAsync(ResolveName(name));
 
     public SceneLoadOperation? LoadSceneAsync(int buildIndex)
     {
         if (!IsValid(buildIndex)) return null;
-        _asyncLoad = new SceneLoadOperation(_list.NameAt(buildIndex), buildIndex, AsyncPrepareTicks);
+        _asyncLoad = new SceneLoadOperation(_list.NameAt(buildIndex), buildIndex, _list.PreparationAt(buildIndex), _world.Time.TickCount);
         return _asyncLoad;
     }
 
@@ -79,12 +87,12 @@ public sealed class SceneManager
     /// <summary>Called at the end of every tick: advances a background load and applies a pending switch.</summary>
     internal void EndOfTick()
     {
-        if (_asyncLoad != null)
+        if (_asyncLoad is { } load && load.StartTick < _world.Time.TickCount)
         {
-            var load = _asyncLoad;
-            load.TicksElapsed++;
-            load.Progress = Math.Min(0.9f, 0.9f * load.TicksElapsed / load.TicksToPrepare);
-            if (load.TicksElapsed >= load.TicksToPrepare && load.AllowSceneActivation)
+            if (!load.Prepared) load.RunSteps(_world, PreparationStepsPerTick);
+            // The tick after the last step shows its progress; the switch waits for the one after that.
+            else if (load.ShowingPrepared) load.ShowingPrepared = false;
+            else if (load.AllowSceneActivation)
             {
                 _asyncLoad = null;
                 _pendingIndex = null;
