@@ -6,14 +6,15 @@ namespace KnockoutAlley;
 public sealed class KnockoutAlleyGame : IGameDefinition
 {
     /// <summary>
-    /// Starts making the slowest pure assets (the synthesised sounds and the story pictures) on other
-    /// cores while the window opens, so the first fight scene finds them ready. Both are built once per
-    /// process behind thread-safe caches, and are the same whichever thread makes them.
+    /// Starts making the slowest pure assets (the synthesised sounds, the story and loading pictures) on
+    /// other cores while the window opens, so the first scenes find them ready. Each is built once per
+    /// process behind a thread-safe cache, and is the same whichever thread makes it.
     /// </summary>
     public KnockoutAlleyGame()
     {
         Task.Run(() => GameSounds.Library);
         Task.Run(StoryPictures.All);
+        Task.Run(LoadingPictures.All);
     }
 
     public string ProductName => "Knockout Alley";
