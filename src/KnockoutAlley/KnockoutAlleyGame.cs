@@ -21,16 +21,19 @@ public sealed class KnockoutAlleyGame : IGameDefinition
     public string Version => "1.0.0";
     public string PackageId => "com.korvel.knockoutalley";
 
-    /// <summary>Scenes in build order; the menu's fact screen loads build index 3, the menu, directly.</summary>
+    /// <summary>
+    /// Scenes in build order; the menu's fact screen loads build index 3, the menu, directly. The scenes
+    /// the loading scene leads to name what their background load prepares.
+    /// </summary>
     public SceneList Scenes { get; } = new SceneList()
         .Add(StartupScene.Name, StartupScene.Build)
         .Add(BaseScene.Name, BaseScene.Build)
         .Add(LoadingScene.Name, LoadingScene.Build)
-        .Add(MenuScene.Name, MenuScene.Build)
-        .Add(Theme1Scene.Name, Theme1Scene.Build)
-        .Add(Theme2Scene.Name, Theme2Scene.Build)
-        .Add(Theme3Scene.Name, Theme3Scene.Build)
-        .Add(Theme4Scene.Name, Theme4Scene.Build)
+        .Add(MenuScene.Name, MenuScene.Build, ScenePreparation.Menu)
+        .Add(Theme1Scene.Name, Theme1Scene.Build, ScenePreparation.Fight)
+        .Add(Theme2Scene.Name, Theme2Scene.Build, ScenePreparation.Fight)
+        .Add(Theme3Scene.Name, Theme3Scene.Build, ScenePreparation.Fight)
+        .Add(Theme4Scene.Name, Theme4Scene.Build, ScenePreparation.Fight)
         .Add(MultiPlayerScene.Name, MultiPlayerScene.Build);
 
     public string StartScene => StartupScene.Name;

@@ -13,6 +13,8 @@ public static class PlayerAnimator
 
     private static readonly Lazy<AnimatorController> Shared = new(Build);
 
+    public static AnimatorController Controller => Shared.Value;
+
     public static Animator AddTo(SceneObject model)
     {
         var animator = model.AddComponent<Animator>();

@@ -21,9 +21,7 @@ public static class PlayerOutfitPieces
     public static PlayerWardrobe Build(World world, FighterRig rig, FighterLook look)
     {
         var wardrobe = rig.Root.AddComponent<PlayerWardrobe>();
-        wardrobe.dressTex = JacketTextures.All();
-        wardrobe.glouseTex = GloveTextures.All(look.Gloves);
-        wardrobe.tatooTex = TattooTextures.All(look.Skin);
+        (wardrobe.dressTex, wardrobe.glouseTex, wardrobe.tatooTex) = WardrobeTextures.For(look);
 
         var skin = Surface(rig.Chest, "TattooedSkin", wardrobe.tatooTex[TattooTextures.BareSkin]);
         var handLeft = rig.FistLeft.Transform.Parent!.SceneObject;

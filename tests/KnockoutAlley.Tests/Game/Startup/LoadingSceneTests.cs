@@ -94,4 +94,27 @@ public class LoadingSceneTests
         Assert.Equal(Enumerable.Range(0, pictureCount), pictures.Order());
         Assert.Equal(Enumerable.Range(0, hintCount), hints.Order());
     }
+
+    [Fact]
+    public void A_fight_reached_through_the_loading_scene_arrives_in_the_same_tick_on_every_run()
+    {
+        int ArrivalTick()
+        {
+            var game = new KnockoutAlleyGame();
+            game.ResetStaticState();
+            var world = new World(new WorldOptions { Scenes = game.Scenes, Seed = 5 });
+            game.Configure(world, null);
+            LevelProgress.loadLevelName = "Theme2";
+            world.Scenes.LoadScene(LoadingScene.Name);
+            var captions = CaptionsUntilSwitched(world);
+            Assert.Equal("Theme2", world.Scenes.Active.Name);
+            Assert.Equal("Loading 0% at 0", captions[0]);
+            Assert.StartsWith("Loading 100%", captions[^1]);
+            return (int)world.Time.TickCount;
+        }
+
+        // The preparation steps run one a tick, a tick shows the last, then the switch: whatever the machine's speed.
+        Assert.Equal(ScenePreparation.Fight.Length + 3, ArrivalTick());
+        Assert.Equal(ScenePreparation.Fight.Length + 3, ArrivalTick());
+    }
 }
