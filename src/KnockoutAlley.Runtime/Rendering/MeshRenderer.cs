@@ -13,7 +13,32 @@ public sealed class MeshRenderer : Component
     public Vector3 Size { get; set; } = Vector3.One;
     public Vector3 Offset { get; set; }
     public Quaternion OffsetRotation { get; set; } = Quaternion.Identity;
-    public Material Material { get; set; } = new("Default", Color.Gray);
+    private Material _material = new("Default", Color.Gray);
+    private bool _ownsMaterial;
+
+    public Material Material
+    {
+        get => _material;
+        set
+        {
+            _material = value;
+            _ownsMaterial = false;
+        }
+    }
+
+    /// <summary>
+    /// This renderer's own copy of its material, made the first time it is asked for, so a change to it
+    /// (a fade, a tint) leaves the other objects that share the original alone.
+    /// </summary>
+    public Material OwnMaterial()
+    {
+        if (!_ownsMaterial)
+        {
+            _material = new Material(_material);
+            _ownsMaterial = true;
+        }
+        return _material;
+    }
 
     /// <summary>The mesh's own placement in the world: the object's transform with size and offset applied.</summary>
     public Matrix4x4 MeshToWorld =>
