@@ -1,0 +1,6 @@
+namespace KnockoutAlley.Motion;
+
+/// <summary>A marker that scenes may carry; it does nothing.</summary>
+public sealed class RandomTextureChange : Component
+{
+}
