@@ -24,8 +24,10 @@ internal static class RadialFan
         for (int i = 0; i < corners.Length; i++) corners[i] = GameMath.Repeat((corners[i] - startDegrees) * direction, 360f);
 
         Rlgl.CheckRenderBatchLimit((int)(sweep / StepDegrees + 6) * 3);
-        Rlgl.SetTexture(texture.Id);
+        // Begin opens a new draw with the default white texture when the mode changes from the batch's
+        // quads, so the texture is bound after it.
         Rlgl.Begin(Rl.DrawMode.Triangles);
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         float done = 0f;
         var previous = EdgePoint(rect, centre, startDegrees);
