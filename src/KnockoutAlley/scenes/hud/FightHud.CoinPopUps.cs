@@ -23,7 +23,7 @@ public static partial class FightHud
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = FillOrigin.Top;
         offer.RoundBar = ring;
-        HudWidgets.Label(world, "WatchVideoCoin", b, HudWidgets.Centre, at, new Vector2(RingSize), "$", 64f, HudArt.Gold);
+        HudWidgets.Picture(world, "WatchVideoCoin", b, HudWidgets.Centre, at, new Vector2(72f), Coin());
         HudWidgets.Label(world, "WatchVideoLine", b, HudWidgets.Centre, new Vector2(0f, -70f), new Vector2(540f, 50f),
             "Watch a short video and earn coins.", 28f, HudArt.Cream);
         var watch = HudWidgets.ActionButton(world, "WatchCoinsVideoButton", b, HudWidgets.Centre, new Vector2(-130f, -150f), PopUpButtonSize, "WATCH",
@@ -41,6 +41,15 @@ public static partial class FightHud
                 });
         return offer;
     }
+
+    private static Texture2D Coin() => HudArt.Cached("Coin", () =>
+    {
+        var p = new PolyPainter("Coin", 72, 72);
+        var centre = new Vector2(0.5f);
+        p.Disc(HudArt.Ink, centre, 0.48f, 32).Disc(HudArt.GoldDark, centre, 0.44f, 32).Disc(HudArt.Gold, centre, 0.34f, 32);
+        p.Box(HudArt.GoldDark, 0.44f, 0.3f, 0.56f, 0.7f);
+        return p.Finish();
+    });
 
     /// <summary>A thick ring, painted as segments so its middle stays clear under a radial fill.</summary>
     private static Texture2D Ring(string name, Color colour) => HudArt.Cached(name, () =>

@@ -10,7 +10,7 @@ public static partial class FightHud
     /// </summary>
     private static SceneObject BuildFactScreen(World world, Transform root)
     {
-        var page = HudWidgets.Page(world, "FactScreen", root, 0.8f);
+        var page = HudWidgets.Page(world, "FactScreen", root, 0.88f);
         var facts = page.AddComponent<FightingFacts>();
         var board = HudWidgets.Plate(world, "FactBoard", page.Transform, HudWidgets.Centre, Vector2.Zero, new Vector2(960f, 460f), HudArt.Steel, HudArt.Ink, 24f);
         var b = board.Transform;
