@@ -120,10 +120,12 @@ public sealed class Buttons : Component
         hud?.pauseUi?.SetActive(false);
     }
 
-    /// <summary>Closes the quit confirmation; while it is up the fighter holds time still.</summary>
+    /// <summary>Closes the quit confirmation: the menu brings its main page back; in a fight time runs again.</summary>
     public void OnCloseExitPopUp()
     {
-        UiManager.mee?.exitUi?.SetActive(false);
+        var menu = MenuManager._instance;
+        if (menu != null) menu.OnCloseExitPopUp();
+        else UiManager.mee?.exitUi?.SetActive(false);
         World.Time.TimeScale = 1f;
     }
 

@@ -47,4 +47,16 @@ public sealed class FightButtonTests
         Assert.False(fight.Hud.storyUi.ActiveSelf);
         Assert.Equal(1f, fight.World.Time.TimeScale);
     }
+
+    [Fact]
+    public void Cancelling_the_quit_question_in_a_fight_hides_it_and_lets_time_run()
+    {
+        var fight = new HudFixture();
+        fight.World.Time.TimeScale = 0f;
+        fight.Hud.exitUi!.SetActive(true);
+
+        fight.Buttons.OnCloseExitPopUp();
+
+        Assert.Equal((false, 1f), (fight.Hud.exitUi.ActiveSelf, fight.World.Time.TimeScale));
+    }
 }

@@ -1,0 +1,28 @@
+namespace KnockoutAlley.Menu;
+
+/// <summary>The back action: each page goes back the way its home button would; the main menu asks to quit.</summary>
+public sealed partial class MenuManager
+{
+    public void OnBackButton()
+    {
+        switch (_currentPage)
+        {
+            case Pages.Menu:
+                exitPopUp?.SetActive(true);
+                PlayExit(menuPage);
+                break;
+            case Pages.Settings: OnSettingsHomeClick(); break;
+            case Pages.Upgrades: OnUpgradePageHomeClick(); break;
+            case Pages.ThemeSelection: OnThemeBack(); break;
+            case Pages.LevlSelection: LevelSelBackClick(); break;
+            case Pages.Store: OnStoreHomeClick(); break;
+        }
+    }
+
+    /// <summary>The quit question is taken back: the main menu returns.</summary>
+    public void OnCloseExitPopUp()
+    {
+        exitPopUp?.SetActive(false);
+        PlayEntrance(menuPage);
+    }
+}
