@@ -1,18 +1,17 @@
-using System.Numerics;
-
 namespace KnockoutAlley.Motion;
 
-/// <summary>The menu fighter's clip events: his leap off the set and the sparks of his flip kick.</summary>
+/// <summary>The menu fighter's animation events: the leap onto his spot and the sparks of the flip-hit.</summary>
 public sealed class MenuCharacter : Component
 {
-    public static readonly Vector3 JumpTarget = new(-2.29f, 30f, 16.5f);
-    private const float JumpSeconds = 0.5f;
+    /// <summary>How long the leap takes to carry the fighter onto his spot.</summary>
+    public const float JumpSeconds = 0.5f;
 
-    /// <summary>Leaves whatever holds him, where he stands, and leaps up to the jump's end in world space.</summary>
+    /// <summary>Leaves the perch where he stands and flies, in world space, to where later menu visits place him.</summary>
     public void Onjump()
     {
-        Transform.SetParent(null);
-        World.Tweens.Move(SceneObject, JumpTarget, new TweenOptions { Duration = JumpSeconds, Ease = Ease.Linear, WorldSpace = true });
+        Transform.SetParent(null, worldPositionStays: true);
+        World.Tweens.Move(SceneObject, MenuManager.ReturnPlacement,
+            new TweenOptions { Duration = JumpSeconds, Ease = Ease.Linear, WorldSpace = true });
     }
 
     public void HitParticleOnFlipHit() => MenuManager._instance?.HitParticles();

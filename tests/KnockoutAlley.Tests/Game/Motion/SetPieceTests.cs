@@ -107,9 +107,9 @@ public sealed class SetPieceTests
         Near(new Vector3(5f, 0f, 12f), fighter.Transform.Position);
 
         Run(world, 0.25f);
-        Near((new Vector3(5f, 0f, 12f) + MenuCharacter.JumpTarget) / 2f, fighter.Transform.Position, 0.1f);
+        Near((new Vector3(5f, 0f, 12f) + MenuManager.ReturnPlacement) / 2f, fighter.Transform.Position, 0.1f);
         Run(world, 0.25f);
-        Near(MenuCharacter.JumpTarget, fighter.Transform.Position);
+        Near(MenuManager.ReturnPlacement, fighter.Transform.Position);
     }
 
     [Fact]
