@@ -15,24 +15,25 @@ public static class LevelSelectionPage
         var page = MenuPageParts.SidePage(world, "LevelSelectionPage", canvas);
         var t = page.Transform;
         var board = MenuPageParts.Board(world, t);
-        var (titleBG, title, _) = MenuPageParts.Title(world, t, "CHOOSE A LEVEL", HudArt.Blood);
+        // The content stands on the board, so the board's close folds it away with the board.
+        var b = board.Transform;
         var texts = new List<Text?>();
 
         // The number sits in its own badge, which pops each time the level changes.
-        var badge = HudWidgets.Plate(world, "LevelBadge", t, HudWidgets.Centre, new Vector2(0f, 192f), new Vector2(220f, 84f), HudArt.Ink, HudArt.Gold, 14f);
+        var badge = HudWidgets.Plate(world, "LevelBadge", b, HudWidgets.Centre, new Vector2(0f, 192f), new Vector2(220f, 84f), HudArt.Ink, HudArt.Gold, 14f);
         texts.Add(MenuPageParts.Caption(world, "LevelBadgeCaption", badge.Transform, new Vector2(-46f, 0f), new Vector2(110f, 40f), "LEVEL", 28f, HudArt.Cream));
         menu.levelNo = HudWidgets.Label(world, "LevelNumber", badge.Transform, HudWidgets.Centre, new Vector2(60f, 0f), new Vector2(80f, 72f),
             "1", 60f, HudArt.Gold, shadow: false);
-        menu.preLevel = MenuPageParts.Arrow(world, "PrevLevelButton", t, new Vector2(-178f, 192f), pointsLeft: true, buttons.OnLevelPrevButton, 68f);
-        menu.nextLevel = MenuPageParts.Arrow(world, "NextLevelButton", t, new Vector2(178f, 192f), pointsLeft: false, buttons.OnLevelNextButton, 68f);
+        menu.preLevel = MenuPageParts.Arrow(world, "PrevLevelButton", b, new Vector2(-178f, 192f), pointsLeft: true, buttons.OnLevelPrevButton, 68f);
+        menu.nextLevel = MenuPageParts.Arrow(world, "NextLevelButton", b, new Vector2(178f, 192f), pointsLeft: false, buttons.OnLevelNextButton, 68f);
 
         var lit = HudArt.Star("LevelStarLit", 84, HudArt.Gold, HudArt.GoldDark);
         var socket = HudArt.Star("LevelStarSocket", 84, Color.Hex("#1E2236"), Color.Hex("#161A2C"));
         Vector2[] starAt = [new(-92f, 100f), new(0f, 112f), new(92f, 100f)];
         for (int i = 0; i < 3; i++)
-            menu.stars[i] = HudWidgets.Star(world, "LevelStar" + (i + 1), t, HudWidgets.Centre, starAt[i], i == 1 ? 84f : 72f, lit, socket);
+            menu.stars[i] = HudWidgets.Star(world, "LevelStar" + (i + 1), b, HudWidgets.Centre, starAt[i], i == 1 ? 84f : 72f, lit, socket);
 
-        var info = HudWidgets.Plate(world, "LevelInfo", t, HudWidgets.Centre, new Vector2(0f, -8f), new Vector2(400f, 152f), HudArt.Ink, HudArt.Steel, 12f);
+        var info = HudWidgets.Plate(world, "LevelInfo", b, HudWidgets.Centre, new Vector2(0f, -8f), new Vector2(400f, 152f), HudArt.Ink, HudArt.Steel, 12f);
         for (int i = 0; i < InfoCaptions.Length; i++)
         {
             float y = 54f - 36f * i;
@@ -48,12 +49,12 @@ public static class LevelSelectionPage
         for (int i = 0; i < LevelsManager.LevelsPerTheme; i++)
         {
             int number = i;
-            var button = MenuPageParts.TextButton(world, "LevelButton" + (i + 1), t, new Vector2(-200f + 100f * i, -128f), new Vector2(80f, 64f),
+            var button = MenuPageParts.TextButton(world, "LevelButton" + (i + 1), b, new Vector2(-200f + 100f * i, -128f), new Vector2(80f, 64f),
                 (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), HudArt.GoldDark, () => buttons.OnLevlsBtn(number));
             levelButtons.Add(button.SceneObject);
         }
 
-        var playPanel = HudWidgets.Plate(world, "LevelPlayPanel", t, HudWidgets.Centre, new Vector2(0f, -218f), new Vector2(320f, 88f), HudArt.Ink, HudArt.Gold, 14f);
+        var playPanel = HudWidgets.Plate(world, "LevelPlayPanel", b, HudWidgets.Centre, new Vector2(0f, -218f), new Vector2(320f, 88f), HudArt.Ink, HudArt.Gold, 14f);
         menu.levelInfoPlay = playPanel.SceneObject;
         menu.playFromLevelSel = MenuPageParts.TextButton(world, "StartFightButton", playPanel.Transform, Vector2.Zero, new Vector2(296f, 68f), "FIGHT!",
             HudArt.Blood, buttons.OnStartFightButtonClick, out var playLabel);
@@ -63,6 +64,9 @@ public static class LevelSelectionPage
         var back = MenuPageParts.Icon(world, "LevelBackButton", downBar.Transform, new Vector2(-250f, 0f), MenuPageArt.Back(), buttons.LevelSelBack);
         var home = MenuPageParts.Icon(world, "LevelHomeButton", downBar.Transform, new Vector2(-176f, 0f), MenuPageArt.Home(), buttons.LevelsSelctionHome);
         menu.totalScore = MenuPageParts.CoinBadge(world, "LevelCoins", downBar.Transform, new Vector2(170f, 0f), 220f);
+
+        // The title comes last so it slides in over the page's content, not under it.
+        var (titleBG, title, _) = MenuPageParts.Title(world, t, "CHOOSE A LEVEL", HudArt.Blood);
 
         var animation = page.AddComponent<ForMenuAnimations>();
         animation._page = Pages.LevlSelection;

@@ -11,10 +11,7 @@ public static class MainMenuPage
     {
         var page = MenuPageParts.SidePage(world, "MainMenuPage", canvas);
         var t = page.Transform;
-        var board = MenuPageParts.Board(world, t, height: 560f, y: -40f);
-        // The title enters three times its size and fades in; only the plate's colour is animated, so the caption follows it.
-        var (titleBG, title, caption) = MenuPageParts.Title(world, t, GameTitle, HudArt.Blood, y: 282f, width: 520f, height: 96f, fontSize: 58f);
-        caption.SceneObject.AddComponent<AlphaFollower>().source = title;
+        var board = MenuPageParts.Board(world, t, height: 560f, y: -40f, closes: false);
 
         var play = MenuPageParts.TextButton(world, "PlayButton", t, new Vector2(0f, 150f), new Vector2(380f, 96f), "PLAY", HudArt.Blood, buttons.OnPlayClick);
         var twoPlayers = MenuPageParts.TextButton(world, "TwoPlayerButton", t, new Vector2(0f, 44f), MenuPageParts.WideButton, "TWO PLAYERS",
@@ -32,6 +29,11 @@ public static class MainMenuPage
             buttons.OnSoundButtonClick, out var soundPicture);
         menu.soundTarget = soundPicture;
         menu.totalscore_menu = MenuPageParts.CoinBadge(world, "MenuCoins", t, new Vector2(110f, -282f), 240f);
+
+        // Last, so it lies over the page as it comes in three times its size. Only the plate's colour fades
+        // in, so the caption follows the plate's alpha.
+        var (titleBG, title, caption) = MenuPageParts.Title(world, t, GameTitle, HudArt.Blood, y: 282f, width: 520f, height: 96f, fontSize: 58f);
+        caption.SceneObject.AddComponent<AlphaFollower>().source = title;
 
         var animation = page.AddComponent<ForMenuAnimations>();
         animation._page = Pages.Menu;

@@ -29,9 +29,13 @@ public static class MenuPageParts
         return rect.SceneObject;
     }
 
-    /// <summary>The board behind a page's content.</summary>
-    public static Image Board(World world, Transform page, float height = 520f, float y = -12f)
-        => HudWidgets.Plate(world, "bgBoard", page, HudWidgets.Centre, new Vector2(0f, y), new Vector2(PageWidth - 40f, height), HudArt.Steel, HudArt.Ink, 24f);
+    /// <summary>The board behind a page's content; one that closes folds flat on the page's exit.</summary>
+    public static Image Board(World world, Transform page, float height = 540f, float y = 0f, bool closes = true)
+    {
+        var board = HudWidgets.Plate(world, "bgBoard", page, HudWidgets.Centre, new Vector2(0f, y), new Vector2(PageWidth - 40f, height), HudArt.Steel, HudArt.Ink, 24f);
+        if (closes) PageBoardClosing.AddTo(board.SceneObject);
+        return board;
+    }
 
     /// <summary>The strip behind the title (its fill runs up as the page enters) and the gold title plate on it.</summary>
     public static (Image Strip, Image Title, Text Caption) Title(World world, Transform page, string caption, Color strip,

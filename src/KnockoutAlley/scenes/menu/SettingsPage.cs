@@ -17,21 +17,25 @@ public static class SettingsPage
         var page = MenuPageParts.SidePage(world, "SettingsPage", canvas);
         var t = page.Transform;
         var board = MenuPageParts.Board(world, t);
-        var (titleBG, title, _) = MenuPageParts.Title(world, t, "SETTINGS", HudArt.Steel);
+        // The content stands on the board, so the board's close folds it away with the board.
+        var b = board.Transform;
 
         var art = new Vector2(0f, 96f);
-        menu.settignImage = HudWidgets.Picture(world, "SettingsArt", t, HudWidgets.Centre, art, new Vector2(230f), MenuPageArt.Gear());
+        menu.settignImage = HudWidgets.Picture(world, "SettingsArt", b, HudWidgets.Centre, art, new Vector2(230f), MenuPageArt.Gear());
         // The credits lie over the artwork, invisible until the credits button fades them in.
-        menu.CreditText = HudWidgets.Label(world, "CreditsText", t, HudWidgets.Centre, art, new Vector2(520f, 250f), Credits, 26f,
+        menu.CreditText = HudWidgets.Label(world, "CreditsText", b, HudWidgets.Centre, art, new Vector2(520f, 250f), Credits, 26f,
             Color.White with { A = 0f }, shadow: false);
 
-        var sound = HudWidgets.ActionButton(world, "SettingsSoundButton", t, HudWidgets.Centre, new Vector2(0f, -88f), MenuPageParts.WideButton,
+        var sound = HudWidgets.ActionButton(world, "SettingsSoundButton", b, HudWidgets.Centre, new Vector2(0f, -88f), MenuPageParts.WideButton,
             "SOUND ON / OFF", HudArt.GoldDark, buttons.OnSoundButtonClick);
-        var credits = HudWidgets.ActionButton(world, "CreditsButton", t, HudWidgets.Centre, new Vector2(0f, -176f), MenuPageParts.WideButton,
+        var credits = HudWidgets.ActionButton(world, "CreditsButton", b, HudWidgets.Centre, new Vector2(0f, -176f), MenuPageParts.WideButton,
             "CREDITS", MenuPageParts.Green, buttons.OnCreditsClick);
 
         var downBar = MenuPageParts.DownBar(world, t);
         var home = MenuPageParts.Icon(world, "SettingsHomeButton", downBar.Transform, new Vector2(-250f, 0f), MenuPageArt.Home(), buttons.OnSettingsHomeClick);
+
+        // The title comes last so it slides in over the page's content, not under it.
+        var (titleBG, title, _) = MenuPageParts.Title(world, t, "SETTINGS", HudArt.Steel);
 
         var animation = page.AddComponent<ForMenuAnimations>();
         animation._page = Pages.Settings;

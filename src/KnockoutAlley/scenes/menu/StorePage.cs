@@ -13,20 +13,24 @@ public static class StorePage
         var page = MenuPageParts.SidePage(world, "StorePage", canvas);
         var t = page.Transform;
         var board = MenuPageParts.Board(world, t);
-        var (titleBG, title, _) = MenuPageParts.Title(world, t, "STORE", MenuPageParts.Green);
+        // The content stands on the board, so the board's close folds it away with the board.
+        var b = board.Transform;
         var texts = new List<Text?>();
 
-        var coins = MenuPageParts.CoinBadge(world, "StoreCoins", t, new Vector2(0f, 200f), 260f);
+        var coins = MenuPageParts.CoinBadge(world, "StoreCoins", b, new Vector2(0f, 200f), 260f);
         coins.SceneObject.AddComponent<CoinBalanceLabel>();
-        var video = Offer(world, t, "StoreVideoOffer", 76f, MenuPageArt.Video(), VideoOffer, texts);
+        var video = Offer(world, b, "StoreVideoOffer", 76f, MenuPageArt.Video(), VideoOffer, texts);
         var watch = MenuPageParts.TextButton(world, "StoreVideoButton", video, new Vector2(0f, -42f), new Vector2(220f, 56f), "WATCH", HudArt.Blood,
             buttons.viewandearn);
-        var share = Offer(world, t, "StoreShareOffer", -116f, MenuPageArt.Share(), ShareOffer, texts);
+        var share = Offer(world, b, "StoreShareOffer", -116f, MenuPageArt.Share(), ShareOffer, texts);
         var free = MenuPageParts.TextButton(world, "StoreShareButton", share, new Vector2(0f, -42f), new Vector2(220f, 56f), "FREE COINS",
             Color.Hex("#2F5BA8"), menu.openfbsharepopup);
 
         var downBar = MenuPageParts.DownBar(world, t);
         var back = MenuPageParts.Icon(world, "StoreBackButton", downBar.Transform, new Vector2(-250f, 0f), MenuPageArt.Back(), buttons.OnBackOfStore);
+
+        // The title comes last so it slides in over the page's content, not under it.
+        var (titleBG, title, _) = MenuPageParts.Title(world, t, "STORE", MenuPageParts.Green);
 
         var animation = page.AddComponent<ForMenuAnimations>();
         animation._page = Pages.Store;

@@ -21,9 +21,10 @@ public static class ThemeSelectionPage
         var page = MenuPageParts.SidePage(world, "ThemeSelectionPage", canvas);
         var t = page.Transform;
         var board = MenuPageParts.Board(world, t);
-        var (titleBG, title, _) = MenuPageParts.Title(world, t, "CHOOSE A STREET", HudArt.Blood);
+        // The content stands on the board, so the board's close folds it away with the board.
+        var b = board.Transform;
 
-        var strip = UiBuilder.Element(world, "ThemeStrip", t, HudWidgets.Centre, new Vector2(0f, StripY), CardSize).SceneObject;
+        var strip = UiBuilder.Element(world, "ThemeStrip", b, HudWidgets.Centre, new Vector2(0f, StripY), CardSize).SceneObject;
         menu.scrollVal = strip;
         var story = StoryPictures.All();
         Texture2D[] pictures = [story[0], story[2], story[1], story[3]];
@@ -57,11 +58,14 @@ public static class ThemeSelectionPage
 
         // The arrows' names in the controller are crossed: the left one steps back towards the first theme.
         float arrowX = CardSize.X / 2f + 44f;
-        menu.preTheme = MenuPageParts.Arrow(world, "PrevThemeButton", t, new Vector2(-arrowX, StripY), pointsLeft: true, buttons.NextThemeClicked);
-        menu.nextTheme = MenuPageParts.Arrow(world, "NextThemeButton", t, new Vector2(arrowX, StripY), pointsLeft: false, buttons.PrevThemeClicked);
+        menu.preTheme = MenuPageParts.Arrow(world, "PrevThemeButton", b, new Vector2(-arrowX, StripY), pointsLeft: true, buttons.NextThemeClicked);
+        menu.nextTheme = MenuPageParts.Arrow(world, "NextThemeButton", b, new Vector2(arrowX, StripY), pointsLeft: false, buttons.PrevThemeClicked);
 
         var downBar = MenuPageParts.DownBar(world, t);
         var home = MenuPageParts.Icon(world, "ThemeHomeButton", downBar.Transform, new Vector2(-250f, 0f), MenuPageArt.Home(), buttons.OnThemeSelHome);
+
+        // The title comes last so it slides in over the page's content, not under it.
+        var (titleBG, title, _) = MenuPageParts.Title(world, t, "CHOOSE A STREET", HudArt.Blood);
 
         var animation = page.AddComponent<ForMenuAnimations>();
         animation._page = Pages.ThemeSelection;

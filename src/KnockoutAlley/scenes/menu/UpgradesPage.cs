@@ -17,21 +17,22 @@ public static class UpgradesPage
         var page = MenuPageParts.SidePage(world, "UpgradesPage", canvas);
         var t = page.Transform;
         var board = MenuPageParts.Board(world, t);
-        var (titleBG, title, _) = MenuPageParts.Title(world, t, "UPGRADES", MenuPageParts.Green);
+        // The content stands on the board, so the board's close folds it away with the board.
+        var b = board.Transform;
         var texts = new List<Text?>();
         var controls = new List<SceneObject>();
 
         Action[] pick = [buttons.OnJacketSelction, buttons.OnGlouseSelection, buttons.OnStrengthSelection, buttons.OnTatooSelection];
         string[] tabNames = ["JacketsTab", "GlovesTab", "StrengthTab", "TattoosTab"];
         for (int i = 0; i < Categories.Length; i++)
-            controls.Add(MenuPageParts.TextButton(world, tabNames[i], t, new Vector2(-201f + 134f * i, 202f), new Vector2(126f, 56f), Categories[i],
+            controls.Add(MenuPageParts.TextButton(world, tabNames[i], b, new Vector2(-201f + 134f * i, 202f), new Vector2(126f, 56f), Categories[i],
                 HudArt.GoldDark, pick[i]).SceneObject);
 
         FillItemPictures(menu);
         for (int i = 0; i < menu.upgradeElements.Length; i++)
         {
             int number = i;
-            var slot = HudWidgets.Plate(world, "UpgradeSlot" + (i + 1), t, HudWidgets.Centre, new Vector2(-220f + 110f * i, 104f), new Vector2(SlotSize),
+            var slot = HudWidgets.Plate(world, "UpgradeSlot" + (i + 1), b, HudWidgets.Centre, new Vector2(-220f + 110f * i, 104f), new Vector2(SlotSize),
                 HudArt.Ink, HudArt.Gold, 12f, catchesTaps: true);
             slot.SceneObject.AddComponent<Button>().OnClick.AddListener(() => buttons.OnUpgradeSlection(number));
             menu.upgradeElements[i] = HudWidgets.Picture(world, "UpgradeItem" + (i + 1), slot.Transform, HudWidgets.Centre, Vector2.Zero,
@@ -39,29 +40,29 @@ public static class UpgradesPage
             controls.Add(slot.SceneObject);
         }
 
-        texts.Add(MenuPageParts.Caption(world, "UpgradeLevelCaption", t, new Vector2(-200f, 26f), new Vector2(120f, 30f), "LEVEL", 24f, HudArt.Cream,
+        texts.Add(MenuPageParts.Caption(world, "UpgradeLevelCaption", b, new Vector2(-200f, 26f), new Vector2(120f, 30f), "LEVEL", 24f, HudArt.Cream,
             TextAlignment.MiddleLeft));
         var left = new Vector2(0f, 0.5f);
-        var levelBar = UiBuilder.Element(world, "UpgradeLevel", t, HudWidgets.Centre, new Vector2(50f, 26f), new Vector2(300f, 24f));
+        var levelBar = UiBuilder.Element(world, "UpgradeLevel", b, HudWidgets.Centre, new Vector2(50f, 26f), new Vector2(300f, 24f));
         HudWidgets.Plate(world, "UpgradeFillGroove", levelBar.Transform, left, Vector2.Zero, new Vector2(300f, 24f), MenuPageParts.Bar, HudArt.Ink, 6f);
         menu.upgradeFill = HudWidgets.Plate(world, "UpgradeFill", levelBar.Transform, left, Vector2.Zero, new Vector2(300f, 24f), HudArt.Gold, HudArt.GoldDark, 6f);
         menu.upgradeFill.FillMethod = FillMethod.Horizontal;
         menu.upgradeFill.FillOrigin = FillOrigin.Left;
 
-        menu.upgradeCost = MenuPageParts.Caption(world, "UpgradeCost", t, new Vector2(0f, -28f), new Vector2(440f, 40f), "", 30f, HudArt.Gold);
+        menu.upgradeCost = MenuPageParts.Caption(world, "UpgradeCost", b, new Vector2(0f, -28f), new Vector2(440f, 40f), "", 30f, HudArt.Gold);
 
         // Buy, equip and share-to-unlock share one place; the shop shows the one that fits the selected item.
         var action = new Vector2(0f, -98f);
-        var buyPanel = UiBuilder.Element(world, "BuyPanel", t, HudWidgets.Centre, action, new Vector2(280f, 68f)).SceneObject;
+        var buyPanel = UiBuilder.Element(world, "BuyPanel", b, HudWidgets.Centre, action, new Vector2(280f, 68f)).SceneObject;
         menu.Btn_Buy = buyPanel;
         menu.upgradeBtn = ShopControl(world, "BuyButton", buyPanel.Transform, Vector2.Zero, "BUY", MenuPageParts.Green, out _);
-        menu.equipBtn = ShopControl(world, "EquipButton", t, action, "EQUIP", MenuPageParts.Green, out var equipCaption);
+        menu.equipBtn = ShopControl(world, "EquipButton", b, action, "EQUIP", MenuPageParts.Green, out var equipCaption);
         menu.equipText = equipCaption;
-        menu.FConnectBtn = ShopControl(world, "ShareUnlockButton", t, action, "SHARE TO UNLOCK", Color.Hex("#2F5BA8"), out _);
+        menu.FConnectBtn = ShopControl(world, "ShareUnlockButton", b, action, "SHARE TO UNLOCK", Color.Hex("#2F5BA8"), out _);
         menu.equipBtn.SetActive(false);
         menu.FConnectBtn.SetActive(false);
 
-        var watch = MenuPageParts.TextButton(world, "WatchUnlockButton", t, new Vector2(0f, -178f), new Vector2(340f, 64f), "WATCH TO UNLOCK",
+        var watch = MenuPageParts.TextButton(world, "WatchUnlockButton", b, new Vector2(0f, -178f), new Vector2(340f, 64f), "WATCH TO UNLOCK",
             HudArt.Blood, buttons.viewandunlock);
         menu.watchtounlockbtn = watch.SceneObject;
         // The count of videos still to watch rides on the button's corner.
@@ -75,6 +76,9 @@ public static class UpgradesPage
         var home = MenuPageParts.Icon(world, "UpgradesHomeButton", downBar.Transform, new Vector2(-250f, 0f), MenuPageArt.Home(), buttons.OnUpgradePageHome);
         var coins = MenuPageParts.CoinBadge(world, "UpgradeCoins", downBar.Transform, new Vector2(170f, 0f), 220f);
         coins.SceneObject.AddComponent<CoinBalanceLabel>();
+
+        // The title comes last so it slides in over the page's content, not under it.
+        var (titleBG, title, _) = MenuPageParts.Title(world, t, "UPGRADES", MenuPageParts.Green);
 
         var animation = page.AddComponent<ForMenuAnimations>();
         animation._page = Pages.Upgrades;
