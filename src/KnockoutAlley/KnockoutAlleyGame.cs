@@ -60,6 +60,6 @@ public sealed class KnockoutAlleyGame : IGameDefinition
     public void Configure(World world, JsonElement? settings)
     {
         GameFolders.PersistentDataPath = world.Platform.PersistentDataPath ?? GameFolders.PersistentDataPath;
-        ServiceSettings.Apply(settings, world.Log);
+        ServiceSettings.Apply(settings, world);
     }
 }

@@ -38,6 +38,9 @@ public sealed class WorldOptions
     /// <summary>The player's language by its English name; null reads it from the locale variables.</summary>
     public string? SystemLanguage { get; init; }
 
+    /// <summary>The calendar clock the game counts days by; null is the machine's own.</summary>
+    public TimeProvider? Clock { get; init; }
+
     /// <summary>A fixed answer for network reachability; null looks at the machine's network interfaces.</summary>
     public NetworkReachability? NetworkReachability { get; init; }
 }

@@ -12,6 +12,7 @@ public sealed class PlatformServices
         Addresses = new AddressOpener(world.Log, options.AllowLaunchingBrowser);
         PersistentDataPath = options.DataFolder == null ? null : Path.GetFullPath(options.DataFolder);
         AssetsPath = Resources.AssetsFolder;
+        Clock = options.Clock ?? TimeProvider.System;
     }
 
     public StoredPreferences Prefs { get; }
@@ -19,6 +20,12 @@ public sealed class PlatformServices
     public TextResources Resources { get; }
     public DeviceInfo Device { get; }
     public AddressOpener Addresses { get; }
+
+    /// <summary>
+    /// The calendar: today's date and the time of day. Settable so a game's settings can fix "now" for a
+    /// scripted run before its first scene loads.
+    /// </summary>
+    public TimeProvider Clock { get; set; }
 
     /// <summary>The folder the game may keep files in, or null when the world keeps everything in memory.</summary>
     public string? PersistentDataPath { get; }

@@ -10,12 +10,15 @@ public static class ServiceSettings
 {
     /// <summary>The address of the current-time service.</summary>
     public const string DateTimeUrl = "dateTimeUrl";
+    /// <summary>A fixed local date (and time) the calendar reads, so a scripted run sees the day it means to.</summary>
+    public const string Now = "now";
 
-    private static readonly string[] Known = [DateTimeUrl];
+    private static readonly string[] Known = [DateTimeUrl, Now];
 
     /// <exception cref="HostingException">naming the key, when a known key's value is not what it must be</exception>
-    public static void Apply(JsonElement? settings, Log log)
+    public static void Apply(JsonElement? settings, World world)
     {
+        var log = world.Log;
         if (settings is not { ValueKind: JsonValueKind.Object } values) return;
         foreach (var entry in values.EnumerateObject())
         {
@@ -24,8 +27,15 @@ public static class ServiceSettings
                 log.Warning($"settings: unknown key \"{entry.Name}\" is ignored; the known keys are: {string.Join(", ", Known)}.");
                 continue;
             }
-            GameFolders.DateTimeUrl = WebAddress(entry);
+            if (entry.Name == Now) world.Platform.Clock = FixedNow(entry);
+            else GameFolders.DateTimeUrl = WebAddress(entry);
         }
+    }
+
+    private static FixedClock FixedNow(JsonProperty entry)
+    {
+        if (entry.Value.ValueKind == JsonValueKind.String && FixedClock.TryParse(entry.Value.GetString()!, out var clock)) return clock!;
+        throw new HostingException($"settings: \"{entry.Name}\" must be a local date in quotes, as \"2026-03-14\" or \"2026-03-14T09:30\", not {entry.Value.GetRawText()}.");
     }
 
     private static string WebAddress(JsonProperty entry)
