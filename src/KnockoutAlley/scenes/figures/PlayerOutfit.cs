@@ -30,21 +30,35 @@ public static class PlayerOutfit
     /// surface as it was.
     /// </summary>
     public static void Apply(GameManager level, int jacket, int glove, int tattoo)
+        => Apply(level.World.Log, new Pieces(level.jacket, level.spikes1, level.spikes2, level.dress, level.glouse, level.tatoo,
+            level.dressTex, level.glouseTex, level.tatooTex), jacket, glove, tattoo);
+
+    /// <summary>Dresses a figure straight from its wardrobe, where no level flow holds the pieces.</summary>
+    public static void Apply(PlayerWardrobe wardrobe, int jacket, int glove, int tattoo)
+        => Apply(wardrobe.World.Log, new Pieces(wardrobe.jacket, wardrobe.spikes1, wardrobe.spikes2, wardrobe.jacketCloth?.First,
+            wardrobe.gloves?.First, wardrobe.skin?.First, wardrobe.dressTex, wardrobe.glouseTex, wardrobe.tatooTex), jacket, glove, tattoo);
+
+    private readonly record struct Pieces(
+        SceneObject? Jacket, SceneObject? Spikes1, SceneObject? Spikes2,
+        MeshRenderer? Dress, MeshRenderer? Glouse, MeshRenderer? Tatoo,
+        Texture2D?[]? DressTex, Texture2D?[]? GlouseTex, Texture2D?[]? TatooTex);
+
+    private static void Apply(Log log, Pieces pieces, int jacket, int glove, int tattoo)
     {
-        Dress(level, level.glouse, level.glouseTex, glove, "glove");
-        Dress(level, level.dress, level.dressTex, jacket, "jacket");
-        Dress(level, level.tatoo, level.tatooTex, tattoo, "tattoo");
-        level.jacket?.SetActive(jacket > 0);
-        level.spikes1?.SetActive(glove >= 3);
-        level.spikes2?.SetActive(glove >= 3);
+        Dress(log, pieces.Glouse, pieces.GlouseTex, glove, "glove");
+        Dress(log, pieces.Dress, pieces.DressTex, jacket, "jacket");
+        Dress(log, pieces.Tatoo, pieces.TatooTex, tattoo, "tattoo");
+        pieces.Jacket?.SetActive(jacket > 0);
+        pieces.Spikes1?.SetActive(glove >= 3);
+        pieces.Spikes2?.SetActive(glove >= 3);
     }
 
-    private static void Dress(GameManager level, MeshRenderer? surface, Texture2D?[]? textures, int index, string what)
+    private static void Dress(Log log, MeshRenderer? surface, Texture2D?[]? textures, int index, string what)
     {
         if (surface == null || textures == null) return;
         if ((uint)index >= (uint)textures.Length || textures[index] == null)
         {
-            level.World.Log.Warning($"No {what} texture {index}; the fighter keeps the one he wears.");
+            log.Warning($"No {what} texture {index}; the fighter keeps the one he wears.");
             return;
         }
         surface.Material.Texture = textures[index];
