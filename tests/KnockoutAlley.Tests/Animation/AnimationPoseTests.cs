@@ -101,6 +101,23 @@ public class AnimationPoseTests
     }
 
     [Fact]
+    public void An_empty_path_keys_the_animated_object_itself_and_switching_off_keeps_where_it_got_to()
+    {
+        // How a camera flies its own move: the clip drives the object carrying the animator.
+        var clip = new AnimationClip("Fly", 1f)
+            .Move("", 0f, new Vector3(0, 10, -20)).Move("", 1f, new Vector3(4, 2, 0))
+            .Rotate("", 0f, 0, 0, 0).Rotate("", 1f, 0, 90, 0);
+        var rig = new AnimationRig(Single(clip));
+        rig.Tick(30);
+        Assert.Equal(new Vector3(2, 6, -10), rig.Root.Transform.Position);
+        Assert.Equal(45f, rig.Root.Transform.EulerAngles.Y, 2);
+
+        rig.Animator.Enabled = false;
+        rig.Tick(60);
+        Assert.Equal(new Vector3(2, 6, -10), rig.Root.Transform.Position);
+    }
+
+    [Fact]
     public void A_disabled_animator_stops_and_picks_up_where_it_left_off()
     {
         var rig = new AnimationRig(Single(AnimationRig.Swing("Turn", 90f)));
