@@ -53,7 +53,7 @@ public static class RooftopArena
     }
 
     /// <summary>A wooden tank on a steel stand, the kind that tops old city blocks.</summary>
-    private static void BuildWaterTank(PropBuilder props, string name, Vector3 foot, float scale)
+    public static void BuildWaterTank(PropBuilder props, string name, Vector3 foot, float scale)
     {
         var steel = new Material(name + "Stand", Color.Hex("#3A3440"));
         var staves = new Material(name + "Staves", Color.White, ProceduralTextures.Stripes(name + "Staves", Color.Hex("#9A6A42"), Color.Hex("#84583A"), 16));

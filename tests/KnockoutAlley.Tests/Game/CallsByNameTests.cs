@@ -91,7 +91,8 @@ public partial class CallsByNameTests
                 }
         }
 
-        Assert.True(events > 0 || !scene.StartsWith("Theme", StringComparison.Ordinal), $"{scene} has no clip events at all");
+        bool hasFigures = scene.StartsWith("Theme", StringComparison.Ordinal) || scene == MenuScene.Name;
+        Assert.True(events > 0 || !hasFigures, $"{scene} has no clip events at all");
         Assert.Empty(unheard);
     }
 }
