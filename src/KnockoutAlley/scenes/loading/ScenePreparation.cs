@@ -12,9 +12,15 @@ public static class ScenePreparation
     private static readonly Action<World> OpponentClips = _ => GC.KeepAlive(OpponentAnimator.Controller);
     private static readonly Action<World> PlayerOutfit = _ => WardrobeTextures.For(FighterLook.Player);
     private static readonly Action<World> StoryPanels = _ => StoryPictures.All();
+    private static readonly Action<World> MenuClips = _ =>
+    {
+        GC.KeepAlive(FigureAnimators.Player);
+        GC.KeepAlive(FigureAnimators.Opponent);
+        GC.KeepAlive(CameraCinematic.Controller);
+    };
 
     public static readonly Action<World>[] Fight = [Sounds, PlayerClips, OpponentClips, PlayerOutfit, StoryPanels];
 
-    /// <summary>The menu's figures are the fight's, dressed the same way, and its music is the game's.</summary>
-    public static readonly Action<World>[] Menu = [Sounds, PlayerClips, OpponentClips, PlayerOutfit];
+    /// <summary>The menu's figures are the fight's, dressed the same way, with clips of their own; its music is the game's.</summary>
+    public static readonly Action<World>[] Menu = [Sounds, MenuClips, PlayerOutfit];
 }
