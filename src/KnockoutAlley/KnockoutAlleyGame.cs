@@ -29,11 +29,11 @@ public sealed class KnockoutAlleyGame : IGameDefinition
         .Add(StartupScene.Name, StartupScene.Build)
         .Add(BaseScene.Name, BaseScene.Build)
         .Add(LoadingScene.Name, LoadingScene.Build)
-        .Add(MenuScene.Name, MenuScene.Build, ScenePreparation.Menu)
-        .Add(Theme1Scene.Name, Theme1Scene.Build, ScenePreparation.Fight)
-        .Add(Theme2Scene.Name, Theme2Scene.Build, ScenePreparation.Fight)
-        .Add(Theme3Scene.Name, Theme3Scene.Build, ScenePreparation.Fight)
-        .Add(Theme4Scene.Name, Theme4Scene.Build, ScenePreparation.Fight)
+        .Add(MenuScene.Name, MenuScene.Build, ScenePreparation.Menu(MenuScene.Build))
+        .Add(Theme1Scene.Name, Theme1Scene.Build, ScenePreparation.Fight(Theme1Scene.Build))
+        .Add(Theme2Scene.Name, Theme2Scene.Build, ScenePreparation.Fight(Theme2Scene.Build))
+        .Add(Theme3Scene.Name, Theme3Scene.Build, ScenePreparation.Fight(Theme3Scene.Build))
+        .Add(Theme4Scene.Name, Theme4Scene.Build, ScenePreparation.Fight(Theme4Scene.Build))
         .Add(MultiPlayerScene.Name, MultiPlayerScene.Build);
 
     public string StartScene => StartupScene.Name;

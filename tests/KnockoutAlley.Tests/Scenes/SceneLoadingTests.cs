@@ -120,6 +120,49 @@ public class SceneLoadingTests
         Assert.Contains(sink.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("Preparation step 1 of 1 for scene 'Second'") && l.Message.Contains("no paint"));
     }
 
+    [Fact]
+    public void A_rehearsal_of_a_builder_wakes_nothing_adds_nothing_and_leaves_the_random_draws_alone()
+    {
+        var woken = WakeRecorder.Woken;
+        woken.Clear();
+        var drawnBy = new List<World>();
+        void Build(World w)
+        {
+            drawnBy.Add(w);
+            w.Random.Range(0, 100);
+            var thing = w.CreateObject("Thing");
+            thing.AddComponent<WakeRecorder>();
+            w.Scenes.DontDestroyOnLoad(w.CreateObject("Kept"));
+        }
+        var scenes = new SceneList().Add("First", _ => { }).Add("Rehearsed", Build, SceneRehearsal.Of(Build));
+        var world = new World(new WorldOptions { Scenes = scenes, Seed = 8 });
+        var untouched = new World(new WorldOptions { Seed = 8 });
+        var load = world.Scenes.LoadSceneAsync("Rehearsed")!;
+
+        world.Tick();
+        world.Tick();
+        Assert.Equal((0.5f, 1), (load.Progress, drawnBy.Count));
+        Assert.NotSame(world, drawnBy[0]);
+        Assert.Empty(woken);
+        Assert.Null(world.Find("Thing"));
+        Assert.Null(world.Find("Kept"));
+        Assert.Equal(untouched.Random.NextUInt(), world.Random.NextUInt());
+
+        world.Tick();
+        world.Tick();
+        Assert.Same(world, drawnBy[1]);
+        Assert.Equal(["Awake", "OnEnable"], woken);
+        Assert.NotNull(world.Find("Thing"));
+    }
+
+    /// <summary>Notes waking where a builder cannot reach in first: only the rehearsal test uses it.</summary>
+    private sealed class WakeRecorder : Component
+    {
+        public static readonly List<string> Woken = [];
+        protected override void Awake() => Woken.Add("Awake");
+        protected override void OnEnable() => Woken.Add("OnEnable");
+    }
+
     private sealed class RoutineHost : Component
     {
     }

@@ -1,9 +1,10 @@
 namespace KnockoutAlley.Scenes.Loading;
 
 /// <summary>
-/// What a background load of a scene does before building it: the slow work of its builder whose
-/// results are kept for the run (sounds, pictures, clips, outfit textures), so the builder finds them
-/// ready and the switch itself is short. Each step is pure; a step done before costs nothing.
+/// What a background load of a scene does before building it: first the slow shared work its builder
+/// would start with (sounds, state machines, outfit textures, story pictures), then a rehearsal of the
+/// builder itself, which paints whatever else it paints once per run (the pages' plates above all). The
+/// switch then only puts objects together. Each step is pure; a step done before costs little.
 /// </summary>
 public static class ScenePreparation
 {
@@ -19,8 +20,9 @@ public static class ScenePreparation
         GC.KeepAlive(CameraCinematic.Controller);
     };
 
-    public static readonly Action<World>[] Fight = [Sounds, PlayerClips, OpponentClips, PlayerOutfit, StoryPanels];
+    public static Action<World>[] Fight(Action<World> build) =>
+        [Sounds, PlayerClips, OpponentClips, PlayerOutfit, StoryPanels, SceneRehearsal.Of(build)];
 
     /// <summary>The menu's figures are the fight's, dressed the same way, with clips of their own; its music is the game's.</summary>
-    public static readonly Action<World>[] Menu = [Sounds, MenuClips, PlayerOutfit];
+    public static Action<World>[] Menu(Action<World> build) => [Sounds, MenuClips, PlayerOutfit, SceneRehearsal.Of(build)];
 }

@@ -110,11 +110,17 @@ public class LoadingSceneTests
             Assert.Equal("Theme2", world.Scenes.Active.Name);
             Assert.Equal("Loading 0% at 0", captions[0]);
             Assert.StartsWith("Loading 100%", captions[^1]);
-            return (int)world.Time.TickCount;
+            int arrival = (int)world.Time.TickCount;
+            world.Tick();
+            // The builder's rehearsal woke nothing: every fight component that registers itself is the real scene's.
+            Assert.All(new Component?[] { GameManager._instance, UiManager.mee, CharacterControl._instance, EnemyManager._instance,
+                CameraEffect._instance, TimerScript.myScript }, c => Assert.Same(world, c!.World));
+            return arrival;
         }
 
-        // The preparation steps run one a tick, a tick shows the last, then the switch: whatever the machine's speed.
-        Assert.Equal(ScenePreparation.Fight.Length + 3, ArrivalTick());
-        Assert.Equal(ScenePreparation.Fight.Length + 3, ArrivalTick());
+        // The preparation steps run one a tick (the builder's rehearsal last), a tick shows the last, then the
+        // switch: whatever the machine's speed.
+        Assert.Equal(ScenePreparation.Fight(Theme2Scene.Build).Length + 3, ArrivalTick());
+        Assert.Equal(ScenePreparation.Fight(Theme2Scene.Build).Length + 3, ArrivalTick());
     }
 }
