@@ -15,7 +15,7 @@ public static class MenuPopUps
     {
         menu.storyUi = BuildStory(world, canvas, buttons);
         menu.fbsharepopup = BuildShare(world, canvas);
-        menu.exitPopUp = BuildExit(world, canvas, menu, buttons);
+        menu.exitPopUp = BuildExit(world, canvas, buttons);
     }
 
     private static SceneObject BuildStory(World world, Transform canvas, Buttons buttons)
@@ -39,20 +39,16 @@ public static class MenuPopUps
         return popUp;
     }
 
-    /// <summary>The quit confirmation; "no" closes it and brings the main menu back in, which the back action had sent off.</summary>
-    private static SceneObject BuildExit(World world, Transform canvas, MenuManager menu, Buttons buttons)
+    /// <summary>The quit confirmation; "no" takes it back, and the controller brings the main menu in again.</summary>
+    private static SceneObject BuildExit(World world, Transform canvas, Buttons buttons)
     {
         var (popUp, board) = MenuPageParts.PopUp(world, "ExitPopUp", canvas, new Vector2(600f, 340f), "LEAVING ALREADY?");
         HudWidgets.Label(world, "ExitText", board, HudWidgets.Centre, new Vector2(0f, 20f), new Vector2(520f, 80f),
             "The alley will still be here. Quit the game?", 26f, HudArt.Cream);
         MenuPageParts.TextButton(world, "ExitYesButton", board, new Vector2(-135f, -100f), new Vector2(240f, 70f), "YES, QUIT", HudArt.Blood,
             buttons.OnExitYes);
-        MenuPageParts.TextButton(world, "ExitNoButton", board, new Vector2(135f, -100f), new Vector2(240f, 70f), "NO, STAY", MenuPageParts.Green, () =>
-        {
-            popUp.SetActive(false);
-            buttons.OnCloseExitPopUp();
-            menu.OnStoryNextClick();
-        });
+        MenuPageParts.TextButton(world, "ExitNoButton", board, new Vector2(135f, -100f), new Vector2(240f, 70f), "NO, STAY", MenuPageParts.Green,
+            buttons.OnCloseExitPopUp);
         return popUp;
     }
 }
