@@ -63,6 +63,9 @@ public static class LevelSelectionPage
         var downBar = MenuPageParts.DownBar(world, t);
         var back = MenuPageParts.Icon(world, "LevelBackButton", downBar.Transform, new Vector2(-250f, 0f), MenuPageArt.Back(), buttons.LevelSelBack);
         var home = MenuPageParts.Icon(world, "LevelHomeButton", downBar.Transform, new Vector2(-176f, 0f), MenuPageArt.Home(), buttons.LevelsSelctionHome);
+        // The shop's page takes over from this one, to gear up before the fight.
+        var upgrades = MenuPageParts.Icon(world, "LevelUpgradesButton", downBar.Transform, new Vector2(-102f, 0f), MenuPageArt.GloveIcon(),
+            buttons.OnUpgradePage);
         menu.totalScore = MenuPageParts.CoinBadge(world, "LevelCoins", downBar.Transform, new Vector2(170f, 0f), 220f);
 
         // The title comes last so it slides in over the page's content, not under it.
@@ -75,7 +78,7 @@ public static class LevelSelectionPage
         animation.title = title;
         animation.downBar = downBar;
         animation.buttons = [menu.preLevel.SceneObject, menu.nextLevel.SceneObject, .. levelButtons, menu.playFromLevelSel.SceneObject,
-            back.SceneObject, home.SceneObject];
+            back.SceneObject, home.SceneObject, upgrades.SceneObject];
         animation.texts = [.. texts];
         return animation;
     }

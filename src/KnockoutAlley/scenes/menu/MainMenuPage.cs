@@ -17,7 +17,7 @@ public static class MainMenuPage
         var twoPlayers = MenuPageParts.TextButton(world, "TwoPlayerButton", t, new Vector2(0f, 44f), MenuPageParts.WideButton, "TWO PLAYERS",
             HudArt.GoldDark, buttons.OnMultiPLayerClick);
         var upgrades = MenuPageParts.TextButton(world, "UpgradesButton", t, new Vector2(0f, -38f), MenuPageParts.WideButton, "UPGRADES",
-            MenuPageParts.Green, buttons.OnUpgradePage);
+            MenuPageParts.Green, () => OpenUpgrades(menu, buttons));
         var store = MenuPageParts.TextButton(world, "StoreButton", t, new Vector2(0f, -120f), MenuPageParts.WideButton, "STORE",
             MenuPageParts.Green, buttons.StoreClcik);
         var settings = MenuPageParts.TextButton(world, "SettingsButton", t, new Vector2(0f, -202f), MenuPageParts.WideButton, "SETTINGS",
@@ -42,5 +42,17 @@ public static class MainMenuPage
         animation.title = title;
         animation.buttons = [play.SceneObject, twoPlayers.SceneObject, upgrades.SceneObject, store.SceneObject, settings.SceneObject, sound.SceneObject];
         return animation;
+    }
+
+    /// <summary>
+    /// The upgrades page takes over from the level selection it is usually opened from; opened from here,
+    /// the main menu leaves too, so the two pages never stand on each other.
+    /// </summary>
+    private static void OpenUpgrades(MenuManager menu, Buttons buttons)
+    {
+        bool wasOpen = menu.upgradePage != null && menu.upgradePage.SceneObject.ActiveSelf;
+        buttons.OnUpgradePage();
+        bool opened = !wasOpen && menu.upgradePage != null && menu.upgradePage.SceneObject.ActiveSelf;
+        if (opened && menu.menuPage is { } main && main.SceneObject.ActiveSelf) main.PlayAnimations(true);
     }
 }

@@ -114,6 +114,10 @@ public static class MenuPageArt
         return p.Finish();
     });
 
+    /// <summary>A red glove: the way to the upgrades.</summary>
+    public static Texture2D GloveIcon() => HudArt.Cached("MenuGloveIcon", () =>
+        Cutout("MenuGloveIcon", HudArt.Plate("MenuGloveLeather", 32, 32, HudArt.Blood, HudArt.Blood, 0f), GloveShape));
+
     /// <summary>A glove shape in the item's own leather, cut from the fighter's glove picture.</summary>
     public static Texture2D GloveItem(int index, Func<Texture2D> leather) => HudArt.Cached("MenuGlove" + index, () =>
         Cutout("MenuGlove" + index, leather(), GloveShape));

@@ -7,9 +7,11 @@ internal sealed class MenuCanvasFixture
 {
     public readonly World World;
 
-    public MenuCanvasFixture(int width = 1280, int height = 720)
+    /// <param name="before">Runs once the process state is reset and before the scene loads.</param>
+    public MenuCanvasFixture(int width = 1280, int height = 720, Action? before = null)
     {
         GameStaticState.Reset();
+        before?.Invoke();
         World = new World(new WorldOptions { Scenes = new KnockoutAlleyGame().Scenes });
         World.Input.ScreenSize = new Vector2(width, height);
         World.Scenes.LoadScene(MenuScene.Name);

@@ -1,0 +1,75 @@
+using System.Numerics;
+
+namespace KnockoutAlley.Tests.Game.MenuCanvas;
+
+/// <summary>The menu as a player taps through it, on a later visit: every page opens on its own and its back or home button leaves it.</summary>
+[Collection(GameCollection.Name)]
+public sealed class MenuRoundTripTests
+{
+    [Theory]
+    [InlineData("PlayButton", Pages.ThemeSelection, "ThemeHomeButton", Pages.Menu)]
+    [InlineData("PlayButton ThemeCard1", Pages.LevlSelection, "LevelBackButton", Pages.ThemeSelection)]
+    [InlineData("PlayButton ThemeCard1", Pages.LevlSelection, "LevelHomeButton", Pages.Menu)]
+    [InlineData("PlayButton ThemeCard1 LevelUpgradesButton", Pages.Upgrades, "UpgradesHomeButton", Pages.Menu)]
+    [InlineData("UpgradesButton", Pages.Upgrades, "UpgradesHomeButton", Pages.Menu)]
+    [InlineData("StoreButton", Pages.Store, "StoreBackButton", Pages.Menu)]
+    [InlineData("SettingsButton", Pages.Settings, "SettingsHomeButton", Pages.Menu)]
+    public void Each_page_opens_alone_and_its_way_back_leaves_it(string taps, Pages opened, string leave, Pages after)
+    {
+        var menu = LaterVisit();
+        foreach (var button in taps.Split(' ')) Tap(menu, button);
+        Assert.Equal(opened, menu.Menu._currentPage);
+        Assert.Equal([opened], ShownPages(menu));
+
+        Tap(menu, leave);
+        Assert.Equal(after, menu.Menu._currentPage);
+        Assert.Equal([after], ShownPages(menu));
+    }
+
+    [Fact]
+    public void The_quit_question_taken_back_brings_the_main_menu_in_once_more()
+    {
+        var menu = LaterVisit();
+        menu.Menu.OnBackButton();
+        Settle(menu);
+        Assert.True(menu.Menu.exitPopUp!.ActiveSelf);
+        Assert.Empty(ShownPages(menu));
+
+        Tap(menu, "ExitNoButton");
+        Assert.False(menu.Menu.exitPopUp.ActiveSelf);
+        Assert.Equal([Pages.Menu], ShownPages(menu));
+    }
+
+    /// <summary>The menu on a second visit in a launch: no opening, the main menu at once.</summary>
+    private static MenuCanvasFixture LaterVisit()
+    {
+        var menu = new MenuCanvasFixture(before: () => StaticVariables.introShown = true);
+        Settle(menu);
+        Assert.Equal([Pages.Menu], ShownPages(menu));
+        return menu;
+    }
+
+    private static Pages[] ShownPages(MenuCanvasFixture menu)
+    {
+        var m = menu.Menu;
+        ForMenuAnimations?[] pages = [m.menuPage, m.settingsPage, m.upgradePage, m.themeSelctionPage, m.levelSelPage, m.storePage];
+        return pages.Where(p => p!.SceneObject.ActiveSelf).Select(p => p!._page).Order().ToArray();
+    }
+
+    /// <summary>Taps the named button where it stands on screen, then lets the pages finish moving.</summary>
+    private static void Tap(MenuCanvasFixture menu, string button)
+    {
+        var world = menu.World;
+        Assert.True(world.Ui.TryGetButtonCentre(button, out var at), $"no button {button} to tap");
+        world.Input.Enqueue(new PointerEvent(0, PointerAction.Down, at));
+        world.Tick();
+        world.Input.Enqueue(new PointerEvent(0, PointerAction.Up, at));
+        Settle(menu);
+    }
+
+    /// <summary>Long enough for an exit to switch its page off and an entrance to unfold every button.</summary>
+    private static void Settle(MenuCanvasFixture menu)
+    {
+        for (int i = 0; i < 3 * Clock.TicksPerSecond; i++) menu.World.Tick();
+    }
+}
