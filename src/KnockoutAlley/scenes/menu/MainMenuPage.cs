@@ -29,6 +29,7 @@ public static class MainMenuPage
             buttons.OnSoundButtonClick, out var soundPicture);
         menu.soundTarget = soundPicture;
         menu.totalscore_menu = MenuPageParts.CoinBadge(world, "MenuCoins", t, new Vector2(110f, -282f), 240f);
+        MainMenuMotion.Add([play, twoPlayers, upgrades, store, settings], menu.totalscore_menu.Transform.Parent!.SceneObject);
 
         // Last, so it lies over the page as it comes in three times its size. Only the plate's colour fades
         // in, so the caption follows the plate's alpha.
