@@ -168,6 +168,12 @@ internal sealed class MenuFixture
         menu.totalScore = Label(world, "Balance", canvas);
         menu.videocount = Label(world, "VideoCount", menu.upgradePage.Transform);
         menu.upgradeFill = Picture(world, "UpgradeFill", menu.upgradePage.Transform);
+        menu.upgradeElements = [.. Enumerable.Range(0, 5).Select(i => Picture(world, "Slot" + i, menu.upgradePage.Transform))];
+        menu.tatooUpgrades = Pictures("Tattoo");
+        menu.jacketUpgrades = Pictures("Jacket");
+        menu.glouseUpgrades = Pictures("Glove");
+        menu.bodyUpgrades = Pictures("Strength");
+        menu.watchtounlockbtn = Element(world, "WatchToUnlock", menu.upgradePage.Transform).SceneObject;
         menu.storyUi = Story = Element(world, "Story", canvas).SceneObject;
         Story.SetActive(false);
         menu.exitPopUp = ExitPopUp = Element(world, "ExitPopUp", canvas).SceneObject;
@@ -183,6 +189,8 @@ internal sealed class MenuFixture
         Page[kind] = page;
         return page;
     }
+
+    private static Texture2D?[] Pictures(string category) => [.. Enumerable.Range(0, 5).Select(i => new Texture2D(category + i, 4, 4))];
 
     private static Transform Point(World world, string name, Vector3 at)
     {
