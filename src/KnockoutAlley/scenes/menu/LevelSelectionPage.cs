@@ -46,13 +46,22 @@ public static class LevelSelectionPage
         }
 
         var levelButtons = new List<SceneObject>();
+        var marks = new SceneObject[LevelsManager.LevelsPerTheme];
+        var locks = new SceneObject[LevelsManager.LevelsPerTheme];
         for (int i = 0; i < LevelsManager.LevelsPerTheme; i++)
         {
             int number = i;
-            var button = MenuPageParts.TextButton(world, "LevelButton" + (i + 1), b, new Vector2(-200f + 100f * i, -128f), new Vector2(80f, 64f),
+            var at = new Vector2(-200f + 100f * i, -128f);
+            marks[i] = HudWidgets.Plate(world, "LevelButtonFrame" + (i + 1), b, HudWidgets.Centre, at, new Vector2(92f, 76f), HudArt.Gold, HudArt.Gold, 14f).SceneObject;
+            var button = MenuPageParts.TextButton(world, "LevelButton" + (i + 1), b, at, new Vector2(80f, 64f),
                 (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), HudArt.GoldDark, () => buttons.OnLevlsBtn(number));
+            locks[i] = HudWidgets.Picture(world, "LevelButtonLock" + (i + 1), button.Transform, new Vector2(1f, 0f), new Vector2(6f, -6f), new Vector2(34f),
+                MenuPageArt.Lock()).SceneObject;
             levelButtons.Add(button.SceneObject);
         }
+        var levelMarks = b.SceneObject.AddComponent<LevelButtonMarks>();
+        levelMarks.locks = locks;
+        levelMarks.frames = marks;
 
         var playPanel = HudWidgets.Plate(world, "LevelPlayPanel", b, HudWidgets.Centre, new Vector2(0f, -218f), new Vector2(320f, 88f), HudArt.Ink, HudArt.Gold, 14f);
         menu.levelInfoPlay = playPanel.SceneObject;
