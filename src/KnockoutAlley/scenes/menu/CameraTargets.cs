@@ -42,18 +42,22 @@ public static class CameraTargets
     public const float Distance = 5f;
 
     /// <summary>Between the player on his spot and the opponent where he falls.</summary>
-    public static Vector3 Pair => MenuManager.ReturnPlacement + FigureOpponent.PlayerFacing * 2.6f;
+    public static Vector3 Pair => MenuManager.ReturnPlacement + FigureOpponent.PlayerFacing * 1.8f;
 
-    /// <summary>The main menu: both figures side on, right of the buttons.</summary>
-    public static Framing Default => new(Pair, 235f, 1.5f, 0.3f, 1f);
-    /// <summary>Theme and level selection: the figures small at the left, the cards and details in the middle and right.</summary>
-    public static Framing Play => new(Pair, 250f, 4.5f, -0.55f, 1.3f);
-    /// <summary>The store: the pair from the far side of the mat, right of its offers.</summary>
-    public static Framing Store => new(Pair, 100f, 2.5f, 0.45f, 1.1f);
-    /// <summary>Settings: the pair to the right of the settings board.</summary>
-    public static Framing Settings => new(Pair, 215f, 3f, 0.4f, 1.2f);
-    /// <summary>The shop: close on the player, full length, at the left of the item slots.</summary>
-    public static Framing Upgrade => new(MenuManager.ReturnPlacement, 140f, -0.5f, -0.5f, 1f);
+    // Every page's panels stand in the right half of the screen, so every view holds the figures in the
+    // left half. The headings stay within a few degrees of each other: the controller's follow turns the
+    // camera round its target only slowly, so pages differ mostly by where the camera stands.
+
+    /// <summary>The main menu: the pair side on, the player facing his felled opponent.</summary>
+    public static Framing Default => new(Pair, 240f, 1.8f, -0.4f, 1f);
+    /// <summary>Theme and level selection: stepped back a little, over more of the roof.</summary>
+    public static Framing Play => new(Pair, 250f, 2f, -0.5f, 1.1f);
+    /// <summary>The store: a little more from the player's front.</summary>
+    public static Framing Store => new(Pair, 232f, 1.5f, -0.52f, 1.1f);
+    /// <summary>Settings: from the opponent's side.</summary>
+    public static Framing Settings => new(Pair, 248f, 1.5f, -0.5f, 1.05f);
+    /// <summary>The shop: close on the player, three-quarter front, full length.</summary>
+    public static Framing Upgrade => new(MenuManager.ReturnPlacement, 220f, -1.5f, -0.5f, 1f);
 
     /// <summary>Puts the five targets into the scene and hands them to the controller; the camera starts on the main menu's.</summary>
     public static void Place(World world, MenuManager menu)

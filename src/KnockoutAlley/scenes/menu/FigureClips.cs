@@ -64,10 +64,17 @@ public static class FigureClips
     public static readonly ClipSketch StandIdle = new ClipSketch("StandIdle", 3f, loop: true)
         .At(0f, StandEasy).At(1.5f, StandEasyBreath).At(3f, StandEasy);
 
-    /// <summary>The opponent's clips: his guard while he waits, the run and the flight back off the kick.</summary>
+    /// <summary>The opponent's clips: his guard while he waits and the run.</summary>
     public static readonly ClipSketch OpponentWait = OpponentClips.Idle;
     public static readonly ClipSketch OpponentRun = OpponentClips.Run;
-    public static readonly ClipSketch OpponentDead = OpponentClips.LaunchedBack;
+
+    /// <summary>
+    /// Knocked off his feet by the flip-hit and flat on his back a short way off: in slow motion the fall
+    /// reads, and he lies close enough to the player for every page's view to hold them both.
+    /// </summary>
+    public static readonly ClipSketch OpponentDead = new ClipSketch("KnockedDown", 1.6f)
+        .At(0f, Struck).At(0.2f, OpponentPoses.Launched.Shift(0, 0.25f, -0.45f)).At(0.5f, OpponentPoses.Launched.Shift(0, 0.1f, -0.95f))
+        .At(0.8f, Floored.Shift(0, -0.8f, -1.3f)).At(1.6f, Floored.Shift(0, -0.8f, -1.3f));
 
     /// <summary>A clip that holds its first pose for a while, then plays the source's keys.</summary>
     private static ClipSketch Delayed(ClipSketch source, string name, float lead)

@@ -44,14 +44,14 @@ public static class StageSet
         var moon = world.CreateObject("MoonLight");
         moon.Transform.Rotation = Rotations.Euler(42, 215, 0);
         var light = moon.AddComponent<DirectionalLight>();
-        light.Color = Color.Hex("#C4D0FF");
-        light.Intensity = 0.95f;
+        light.Color = Color.Hex("#D4D8FF");
+        light.Intensity = 0.9f;
 
         var neon = world.CreateObject("NeonLight");
         neon.Transform.Rotation = Rotations.Euler(20, 110, 0);
         var glow = neon.AddComponent<DirectionalLight>();
         glow.Color = Color.Hex("#FF5AB4");
-        glow.Intensity = 0.4f;
+        glow.Intensity = 0.28f;
     }
 
     private static void BuildRoof(PropBuilder props)
@@ -75,7 +75,7 @@ public static class StageSet
         }
     }
 
-    /// <summary>The fighting mat, square to the line the two figures meet on, with a lamp at each corner.</summary>
+    /// <summary>The fighting mat, square to the line the two figures meet on, with lamps on posts at its corners.</summary>
     private static void BuildMat(PropBuilder props)
     {
         var facing = FigureOpponent.PlayerFacing;
@@ -87,7 +87,8 @@ public static class StageSet
 
         var post = new Material("MatPost", Color.Hex("#2A2A34"));
         var rotation = Rotations.Euler(yaw);
-        foreach (var (sx, sz) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+        // No post on the corner nearest the main menu's camera, where it would stand in front of the lens.
+        foreach (var (sx, sz) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f) })
         {
             var corner = middle + Rotations.Rotate(rotation, new Vector3(sx * 3.8f, 0, sz * 3.8f));
             string name = $"MatPost{(sx < 0 ? "W" : "E")}{(sz < 0 ? "S" : "N")}";

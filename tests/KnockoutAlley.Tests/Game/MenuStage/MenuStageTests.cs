@@ -109,7 +109,7 @@ public sealed class MenuStageTests
     [InlineData(nameof(MenuManager.storeBtTargt), true)]
     [InlineData(nameof(MenuManager.settingBtnTarget), true)]
     [InlineData(nameof(MenuManager.upgradeTarget), false)]
-    public void Each_page_target_keeps_the_player_and_the_felled_opponent_in_view(string targetName, bool opponentInView)
+    public void Each_page_target_keeps_the_player_and_the_felled_opponent_in_view_beside_the_panels(string targetName, bool opponentInView)
     {
         var stage = new MenuStageFixture();
         stage.PlacePlayer();
@@ -130,7 +130,8 @@ public sealed class MenuStageTests
             foreach (var joint in joints)
             {
                 var (x, y, depth) = Project(camera, lens, stage.Joint(figure, joint));
-                Assert.True(depth > 1f && Math.Abs(x) < 0.95f && Math.Abs(y) < 0.95f,
+                // The pages' panels stand in the right half of the screen.
+                Assert.True(depth > 1f && x > -0.95f && x < -0.02f && Math.Abs(y) < 0.95f,
                     $"{targetName}: {figure.SceneObject.Name}'s {joint} lands at ({x:0.00}, {y:0.00}) at depth {depth:0.0}");
             }
     }
