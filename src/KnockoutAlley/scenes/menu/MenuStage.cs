@@ -13,6 +13,7 @@ public static class MenuStage
     public static MenuManager Build(World world)
     {
         StageSet.Build(world);
+        CondenserFan.Build(world);
         var camera = CreateCamera(world);
         var menu = camera.SceneObject.AddComponent<MenuManager>();
         menu._menuUnlock = camera.SceneObject.AddComponent<MenuUnlockElementCheck>();

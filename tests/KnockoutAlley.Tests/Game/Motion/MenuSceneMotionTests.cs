@@ -1,7 +1,9 @@
+using System.Numerics;
+
 namespace KnockoutAlley.Tests.Game.Motion;
 
 [Collection(GameCollection.Name)]
-public sealed class MainMenuMotionTests
+public sealed class MenuSceneMotionTests
 {
     private static readonly string[] Sliders = ["PlayButton", "TwoPlayerButton", "UpgradesButton", "StoreButton", "SettingsButton"];
 
@@ -28,6 +30,24 @@ public sealed class MainMenuMotionTests
         Tick(world, 1.5f);
         Assert.All(buttons, b => Assert.Equal(0f, WidgetFixture.Anchored(b).X, 3));
         Assert.Equal(1f, badge.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void TheFanInTheAirConditionersFaceKeepsTurningInPlace()
+    {
+        GameStaticState.Reset();
+        var world = new World(new WorldOptions { Scenes = new KnockoutAlleyGame().Scenes });
+        world.Scenes.LoadScene(MenuScene.Name);
+        world.Tick();
+        var rotor = world.FindObjectOfType<HelicopterFan>()!.Transform;
+        var (position, axis, blade) = (rotor.Position, rotor.Up, rotor.Forward);
+
+        Tick(world, 0.25f);
+
+        Assert.True(Vector3.Distance(position, rotor.Position) < 1e-3f);
+        Assert.True(Vector3.Distance(axis, rotor.Up) < 1e-3f);
+        float turned = MathF.Acos(Math.Clamp(Vector3.Dot(blade, rotor.Forward), -1f, 1f)) * 180f / MathF.PI;
+        Assert.Equal(CondenserFan.TurnSpeed * 0.25f, turned, 0.5f);
     }
 
     private static void Tick(World world, float seconds)
