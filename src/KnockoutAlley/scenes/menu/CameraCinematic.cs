@@ -3,7 +3,7 @@ using System.Numerics;
 namespace KnockoutAlley.Scenes.Menu;
 
 /// <summary>
-/// The menu camera's opening clip: down out of the night sky over the towers, round the water tank, low
+/// The menu camera's opening clip: down out of the night sky over the towers, in over the roof's edge, low
 /// past the player on his perch as he leaps, and out to the main menu's framing, where its last frame
 /// calls <see cref="MenuManager.OnCompleteAnimation"/>.
 /// </summary>
@@ -23,7 +23,7 @@ public static class CameraCinematic
         var perch = FigurePlayer.Perch;
         var spot = MenuManager.ReturnPlacement;
         yield return (0f, centre + new Vector3(34f, 24f, 38f), centre + new Vector3(0, 2f, 0));
-        yield return (1.3f, centre + new Vector3(17f, 9f, 15f), centre + new Vector3(-1f, 1.5f, -1f));
+        yield return (1.3f, centre + new Vector3(17f, 8f, 2f), centre + new Vector3(-1f, 1.5f, -1f));
         yield return (2.4f, perch + new Vector3(4.2f, 0.9f, 2.2f), perch + new Vector3(0, 0.9f, 0));
         yield return (3.3f, spot + new Vector3(4.2f, 1.3f, 2.6f), spot + new Vector3(0, 1f, 0));
         var end = CameraTargets.Default;
