@@ -15,6 +15,7 @@ public static class MenuPages
         var canvas = UiBuilder.Canvas(world, CanvasName, SortOrder);
         var buttons = canvas.SceneObject.AddComponent<Buttons>();
         var root = canvas.Transform;
+        // The main menu first: the settings page's speaker follows its sound button.
         menu.menuPage = MainMenuPage.Build(world, root, menu, buttons);
         menu.themeSelctionPage = ThemeSelectionPage.Build(world, root, menu, buttons);
         menu.levelSelPage = LevelSelectionPage.Build(world, root, menu, buttons);

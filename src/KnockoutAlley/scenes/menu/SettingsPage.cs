@@ -27,7 +27,11 @@ public static class SettingsPage
             Color.White with { A = 0f }, shadow: false);
 
         var sound = HudWidgets.ActionButton(world, "SettingsSoundButton", b, HudWidgets.Centre, new Vector2(0f, -88f), MenuPageParts.WideButton,
-            "SOUND ON / OFF", HudArt.GoldDark, buttons.OnSoundButtonClick);
+            "SOUND", HudArt.GoldDark, buttons.OnSoundButtonClick);
+        // The speaker wears the main menu sound button's picture, which the controller switches with the sound.
+        var speaker = HudWidgets.Picture(world, "SettingsSoundIcon", sound.Transform, new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(52f),
+            menu.soundOff!);
+        speaker.SceneObject.AddComponent<SpriteFollower>().source = menu.soundTarget;
         var credits = HudWidgets.ActionButton(world, "CreditsButton", b, HudWidgets.Centre, new Vector2(0f, -176f), MenuPageParts.WideButton,
             "CREDITS", MenuPageParts.Green, buttons.OnCreditsClick);
 

@@ -40,6 +40,20 @@ public sealed class MenuRoundTripTests
         Assert.Equal([Pages.Menu], ShownPages(menu));
     }
 
+    [Fact]
+    public void The_settings_sound_button_mutes_and_both_speakers_show_it()
+    {
+        var menu = LaterVisit();
+        Tap(menu, "SettingsButton");
+        Tap(menu, "SettingsSoundButton");
+
+        var m = menu.Menu;
+        Assert.Equal(0f, menu.World.Audio.ListenerVolume);
+        Assert.Same(m.soundOn, m.soundTarget!.Sprite);
+        var settingsSpeaker = m.settingsPage!.Transform.FindDeep("SettingsSoundIcon")!.SceneObject.GetComponent<Image>()!;
+        Assert.Same(m.soundOn, settingsSpeaker.Sprite);
+    }
+
     /// <summary>The menu on a second visit in a launch: no opening, the main menu at once.</summary>
     private static MenuCanvasFixture LaterVisit()
     {
