@@ -41,6 +41,19 @@ public sealed class MenuRoundTripTests
     }
 
     [Fact]
+    public void The_stores_share_offer_opens_its_pop_up_and_its_close_leaves_the_store_showing()
+    {
+        var menu = LaterVisit();
+        Tap(menu, "StoreButton");
+        Tap(menu, "StoreShareButton");
+        Assert.True(menu.Menu.fbsharepopup!.ActiveSelf);
+
+        Tap(menu, "ShareCloseButton");
+        Assert.False(menu.Menu.fbsharepopup.ActiveSelf);
+        Assert.Equal([Pages.Store], ShownPages(menu));
+    }
+
+    [Fact]
     public void The_settings_sound_button_mutes_and_both_speakers_show_it()
     {
         var menu = LaterVisit();
