@@ -3,13 +3,13 @@ namespace KnockoutAlley.Desktop.Rendering;
 /// <summary>
 /// Places rectangles on shelves in a square atlas, each with a border of padding around it and starting
 /// on a multiple of the alignment, so neither bilinear sampling nor the first mipmap levels reach a
-/// neighbour.
+/// neighbour. A rectangle goes on the lowest shelf it fits that wastes little of its height, so small
+/// letters do not fill out the row of a tall picture; a new shelf opens below the others.
 /// </summary>
 internal sealed class AtlasPacker
 {
-    private int _shelfX;
-    private int _shelfY;
-    private int _shelfHeight;
+    private readonly List<Shelf> _shelves = new();
+    private int _bottom;
 
     public AtlasPacker(int size, int padding, int alignment)
     {
@@ -30,22 +30,33 @@ internal sealed class AtlasPacker
         if (width <= 0 || height <= 0) return false;
         int cellWidth = Align(width + 2 * Padding), cellHeight = Align(height + 2 * Padding);
         if (cellWidth > Size || cellHeight > Size) return false;
-        // A refused rectangle leaves the shelf open for smaller ones.
-        bool newShelf = _shelfX + cellWidth > Size;
-        int shelfY = newShelf ? _shelfY + _shelfHeight : _shelfY;
-        if (shelfY + cellHeight > Size) return false;
-        if (newShelf)
+        int snug = -1, any = -1;
+        for (int i = 0; i < _shelves.Count; i++)
         {
-            _shelfY = shelfY;
-            _shelfX = 0;
-            _shelfHeight = 0;
+            var shelf = _shelves[i];
+            if (shelf.Height < cellHeight || shelf.X + cellWidth > Size) continue;
+            if (any < 0 || shelf.Height < _shelves[any].Height) any = i;
+            // Half its height again at most, so a row of letters is not spread over a picture's row.
+            if (shelf.Height <= cellHeight + cellHeight / 2 && snug < 0) snug = i;
         }
-        x = _shelfX + Padding;
-        y = _shelfY + Padding;
-        _shelfX += cellWidth;
-        _shelfHeight = Math.Max(_shelfHeight, cellHeight);
+        int chosen = snug;
+        if (chosen < 0 && _bottom + cellHeight <= Size)
+        {
+            _shelves.Add(new Shelf(_bottom, cellHeight, 0));
+            _bottom += cellHeight;
+            chosen = _shelves.Count - 1;
+        }
+        // With no room for a new shelf, any row it fits will do.
+        if (chosen < 0) chosen = any;
+        if (chosen < 0) return false;
+        var at = _shelves[chosen];
+        x = at.X + Padding;
+        y = at.Y + Padding;
+        _shelves[chosen] = at with { X = at.X + cellWidth };
         return true;
     }
 
     private int Align(int value) => (value + Alignment - 1) / Alignment * Alignment;
+
+    private readonly record struct Shelf(int Y, int Height, int X);
 }

@@ -39,4 +39,21 @@ public class AtlasPackerTests
         Assert.True(packer.TryPlace(40, 40, out int x, out int y));
         Assert.Equal((64, 64), (x, y));
     }
+
+    [Fact]
+    public void Small_rectangles_take_a_row_of_their_own_until_only_a_tall_row_has_room()
+    {
+        var packer = new AtlasPacker(256, 4, 4);
+        Assert.True(packer.TryPlace(120, 200, out _, out _));
+        // Beside the picture would leave most of its row's height empty.
+        Assert.True(packer.TryPlace(10, 10, out int x, out int y));
+        Assert.Equal((4, 212), (x, y));
+        Assert.True(packer.TryPlace(12, 8, out x, out y));
+        Assert.Equal((24, 212), (x, y));
+        // Once no new row fits below, the picture's row takes what fits beside it.
+        for (int i = 0; i < 7; i++) Assert.True(packer.TryPlace(24, 10, out _, out _));
+        Assert.True(packer.TryPlace(20, 30, out x, out y));
+        Assert.Equal(4, y);
+        Assert.True(x > 120);
+    }
 }
