@@ -48,12 +48,12 @@ internal sealed class FontCache : IDisposable
     // since every raster costs megabytes (the Latin letters at 52 px fill a 1024-pixel square atlas, at
     // 64 px twice that). A raster holds the Latin letters until some text of its size needs Greek or
     // Cyrillic; then it is made again with those too.
-    private const int ExactUpTo = 24;
+    internal const int ExactUpTo = 24;
     private static readonly int[] SharedRasters = [32, 52];
 
     private readonly Dictionary<int, Raster> _fonts = new();
-    private readonly int[] _latin = BuildCodepoints(LatinRanges);
-    private readonly int[] _allScripts = BuildCodepoints([.. LatinRanges, .. OtherScripts]);
+    internal static readonly int[] LatinCodepoints = BuildCodepoints(LatinRanges);
+    internal static readonly int[] AllScriptCodepoints = BuildCodepoints([.. LatinRanges, .. OtherScripts]);
     private readonly string? _path;
 
     private readonly Log _log;
@@ -64,6 +64,9 @@ internal sealed class FontCache : IDisposable
         _path = Array.Find(Candidates, File.Exists);
         if (_path == null) log.Warning("No TrueType font found; the UI uses raylib's built-in font.");
     }
+
+    /// <summary>The typeface's file, or null when text is drawn in raylib's built-in font.</summary>
+    public string? TypefacePath => _path;
 
     /// <summary>The raster for text of this size, with every letter the text uses.</summary>
     public Rl.Font Get(float pixelSize, string text)
@@ -77,7 +80,7 @@ internal sealed class FontCache : IDisposable
             Rl.Rlgl.DrawRenderBatchActive();
             Unload(raster.Font);
         }
-        var font = Load(size, otherScripts ? _allScripts : _latin);
+        var font = Load(size, otherScripts ? AllScriptCodepoints : LatinCodepoints);
         _fonts[size] = new Raster(font, otherScripts);
         _log.Debug($"Font raster of {size} px made{(otherScripts ? " with Greek and Cyrillic" : "")} ({_fonts.Count} in use).");
         return font;
@@ -93,7 +96,7 @@ internal sealed class FontCache : IDisposable
         return loaded;
     }
 
-    private static bool UsesOtherScripts(string text)
+    internal static bool UsesOtherScripts(string text)
     {
         foreach (char c in text)
             if (c >= OtherScriptsFirst && c <= OtherScriptsLast) return true;

@@ -42,6 +42,9 @@ internal sealed unsafe class TextureCache : IDisposable
         return entry.Gpu;
     }
 
+    /// <summary>The frames drawn so far.</summary>
+    public long Frame => _frame;
+
     /// <summary>Called once per drawn frame.</summary>
     public void EndFrame()
     {

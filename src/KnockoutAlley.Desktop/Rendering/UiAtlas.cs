@@ -1,29 +1,44 @@
+using System.Runtime.InteropServices;
 using Raylib = Raylib_cs.Raylib;
 using Rl = Raylib_cs;
 
 namespace KnockoutAlley.Desktop.Rendering;
 
 /// <summary>
-/// The UI's smooth images and a white block for plain fills in one texture, so a HUD of many small
-/// images draws in a few batches instead of one per texture switch (a software rasteriser pays for
-/// each). Every image's padding repeats its opposite edges, as its own texture's repeat wrap would,
-/// and the atlas is mipmapped and filtered as the images' own textures are, so it looks the same.
-/// Images too large for it, or with hard pixel edges, are drawn from their own textures.
+/// The UI's smooth images, the letters of its small text and a white block for plain fills in one
+/// texture, so a HUD of many small images and labels draws in a few batches instead of one per texture
+/// switch (a software rasteriser pays for each). Every image's padding repeats its opposite edges, as
+/// its own texture's repeat wrap would, and the atlas is mipmapped and filtered as the images' own
+/// textures are, so it looks the same; a letter sits in clear white, as in its font's own raster.
+/// Images too large for it, or with hard pixel edges, are drawn from their own textures. Once full, it
+/// may start afresh (see <see cref="TryMakeRoom"/>), so the next scene's UI gets its room.
 /// </summary>
 internal sealed unsafe class UiAtlas : IDisposable
 {
-    // Room for a fight HUD's images; a page with more or larger ones draws the rest from their own textures.
-    private const int Size = 512;
+    // Room for a fight HUD's images and letters and the training board; a page with more or larger ones
+    // draws the rest from their own textures.
+    private const int Size = 1024;
     // Four pixels keep bilinear sampling and the first two mipmap levels of an image to itself.
     private const int Padding = 4;
-    private const int MaxSide = 512;
+    private const int MaxSide = 704;
     private const int WhiteSide = 8;
+    // Starting afresh uploads everything on screen again; a screen with more than fits would do it every
+    // frame, so at most this often.
+    private const int FramesBetweenFreshStarts = 300;
+
+    /// <summary>
+    /// A font draws each letter with this much of its raster around it; a letter gets that and as much
+    /// again clear, so no sample of it reaches a neighbour.
+    /// </summary>
+    public const int GlyphPadding = 4;
 
     private readonly Dictionary<Texture2D, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly AtlasPacker _packer = new(Size, Padding, Padding);
+    private AtlasPacker _packer = new(Size, Padding, Padding);
     private Rl.Texture2D _gpu;
     private Rl.Rectangle _white;
     private bool _mipmapsStale;
+    private bool _full;
+    private long _freshStartFrame = -FramesBetweenFreshStarts;
 
     /// <summary>The atlas texture, made on first use.</summary>
     public Rl.Texture2D Texture
@@ -50,6 +65,9 @@ internal sealed unsafe class UiAtlas : IDisposable
         }
     }
 
+    /// <summary>Counts the fresh starts; a letter placed in an earlier one is gone.</summary>
+    public int Generation { get; private set; }
+
     /// <summary>Where the image is in the atlas (in atlas pixels), putting it there on first use or after it changed.</summary>
     public bool TryGet(Texture2D texture, out Rl.Rectangle area)
     {
@@ -67,14 +85,56 @@ internal sealed unsafe class UiAtlas : IDisposable
         else
         {
             if (_gpu.Id == 0) Create();
-            int x = 0, y = 0;
-            bool placed = texture.Width <= MaxSide && texture.Height <= MaxSide && _packer.TryPlace(texture.Width, texture.Height, out x, out y);
-            entry = placed ? new Entry(true, x, y, texture.Version) : default;
+            if (texture.Width > MaxSide || texture.Height > MaxSide)
+            {
+                _entries[texture] = default;
+                return false;
+            }
+            // Not remembered as refused: after a fresh start it may fit.
+            if (!Place(texture.Width, texture.Height, out int x, out int y)) return false;
+            entry = new Entry(true, x, y, texture.Version);
             _entries[texture] = entry;
-            if (!placed) return false;
             Upload(texture, entry.X, entry.Y);
         }
         area = new Rl.Rectangle(entry.X, entry.Y, texture.Width, texture.Height);
+        return true;
+    }
+
+    /// <summary>
+    /// Puts a letter's coverage (one byte a pixel, rows from the top) in the atlas as white with that
+    /// alpha, the clear border around it white too, as a font's own raster holds it.
+    /// </summary>
+    public bool TryPlaceGlyph(byte* coverage, int width, int height, out Rl.Rectangle area)
+    {
+        area = default;
+        if (width <= 0 || height <= 0) return false;
+        if (_gpu.Id == 0) Create();
+        int margin = 2 * GlyphPadding - Padding, side = margin + Padding;
+        if (!Place(width + 2 * margin, height + 2 * margin, out int x, out int y)) return false;
+        int cellWidth = width + 2 * side, cellHeight = height + 2 * side;
+        var cell = new byte[cellWidth * cellHeight * 4];
+        for (int i = 0; i < cell.Length; i += 4) cell[i] = cell[i + 1] = cell[i + 2] = 255;
+        for (int row = 0; row < height; row++)
+            for (int column = 0; column < width; column++)
+                cell[((row + side) * cellWidth + column + side) * 4 + 3] = coverage[row * width + column];
+        Write(cell, x - Padding, y - Padding, cellWidth, cellHeight);
+        area = new Rl.Rectangle(x + margin, y + margin, width, height);
+        return true;
+    }
+
+    /// <summary>
+    /// Once something found no room, empties the atlas (what is still drawn is placed again as it is
+    /// drawn), unless it started afresh less than a few seconds ago. True when it did.
+    /// </summary>
+    public bool TryMakeRoom(long frame)
+    {
+        if (!_full || frame - _freshStartFrame < FramesBetweenFreshStarts) return false;
+        _freshStartFrame = frame;
+        _full = false;
+        _entries.Clear();
+        _packer = new AtlasPacker(Size, Padding, Padding);
+        Generation++;
+        PlaceWhite();
         return true;
     }
 
@@ -87,14 +147,33 @@ internal sealed unsafe class UiAtlas : IDisposable
         _entries.Clear();
     }
 
+    private bool Place(int width, int height, out int x, out int y)
+    {
+        if (_packer.TryPlace(width, height, out x, out y)) return true;
+        _full = true;
+        return false;
+    }
+
     private void Create()
     {
-        var blank = new byte[Size * Size * 4];
-        fixed (byte* pixels = blank)
-            _gpu = new Rl.Texture2D { Id = Rl.Rlgl.LoadTexture(pixels, Size, Size, Rl.PixelFormat.UncompressedR8G8B8A8, 1), Width = Size, Height = Size, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8A8 };
+        // Cleared outside the managed heap, which would otherwise keep the megabytes committed.
+        byte* blank = (byte*)NativeMemory.AllocZeroed((nuint)(Size * Size * 4));
+        try
+        {
+            _gpu = new Rl.Texture2D { Id = Rl.Rlgl.LoadTexture(blank, Size, Size, Rl.PixelFormat.UncompressedR8G8B8A8, 1), Width = Size, Height = Size, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8A8 };
+        }
+        finally
+        {
+            NativeMemory.Free(blank);
+        }
         Raylib.GenTextureMipmaps(ref _gpu);
         Raylib.SetTextureFilter(_gpu, Rl.TextureFilter.Trilinear);
         Raylib.SetTextureWrap(_gpu, Rl.TextureWrap.Clamp);
+        PlaceWhite();
+    }
+
+    private void PlaceWhite()
+    {
         if (!_packer.TryPlace(WhiteSide, WhiteSide, out int x, out int y)) throw new InvalidOperationException("The UI atlas has no room for its white block.");
         var white = new byte[(WhiteSide + 2 * Padding) * (WhiteSide + 2 * Padding) * 4];
         Array.Fill(white, (byte)255);
