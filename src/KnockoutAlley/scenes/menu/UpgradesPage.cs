@@ -95,16 +95,14 @@ public static class UpgradesPage
     /// <summary>The item pictures of the four categories, painted from the figure's own textures.</summary>
     private static void FillItemPictures(MenuManager menu)
     {
-        // The figure's textures are painted only on the first build; later visits reuse the item pictures.
-        var gloves = new Lazy<Texture2D[]>(() => GloveTextures.All(FighterLook.Player.Gloves));
-        var jackets = new Lazy<Texture2D[]>(JacketTextures.All);
-        var tattoos = new Lazy<Texture2D[]>(() => TattooTextures.All(FighterLook.Player.Skin));
+        // The figure's own outfit textures, shared with the scenes that dress him; painted once a run.
+        var wardrobe = new Lazy<(Texture2D[] Jackets, Texture2D[] Gloves, Texture2D[] Tattoos)>(() => WardrobeTextures.For(FighterLook.Player));
         for (int i = 0; i < 5; i++)
         {
             int item = i;
-            menu.glouseUpgrades[i] = MenuPageArt.GloveItem(i, () => gloves.Value[item]);
-            menu.jacketUpgrades[i] = MenuPageArt.JacketItem(i, () => jackets.Value[item]);
-            menu.tatooUpgrades[i] = MenuPageArt.TattooItem(i, () => tattoos.Value[item]);
+            menu.glouseUpgrades[i] = MenuPageArt.GloveItem(i, () => wardrobe.Value.Gloves[item]);
+            menu.jacketUpgrades[i] = MenuPageArt.JacketItem(i, () => wardrobe.Value.Jackets[item]);
+            menu.tatooUpgrades[i] = MenuPageArt.TattooItem(i, () => wardrobe.Value.Tattoos[item]);
             menu.bodyUpgrades[i] = MenuPageArt.Dumbbell(i);
         }
     }
