@@ -26,6 +26,7 @@ public static class MenuPageParts
     {
         var rect = UiBuilder.Element(world, name, canvas, new Vector2(1f, 0.5f), new Vector2(-RightMargin, 0f), new Vector2(PageWidth, PageHeight));
         rect.SceneObject.SetActive(false);
+        rect.SceneObject.AddComponent<SidePageFit>();
         return rect.SceneObject;
     }
 

@@ -4,7 +4,7 @@ namespace KnockoutAlley.Tests.Game.MenuCanvas;
 [Collection(GameCollection.Name)]
 public sealed class MenuLayoutTests
 {
-    public static TheoryData<int, int> ScreenSizes => new() { { 1280, 720 }, { 1920, 1080 }, { 1024, 768 }, { 1440, 900 }, { 800, 600 } };
+    public static TheoryData<int, int> ScreenSizes => new() { { 1280, 720 }, { 1920, 1080 }, { 1024, 768 }, { 1440, 900 }, { 800, 600 }, { 2560, 1080 }, { 1280, 540 } };
 
     [Theory]
     [MemberData(nameof(ScreenSizes))]
@@ -25,6 +25,7 @@ public sealed class MenuLayoutTests
 
         foreach (var page in pages)
         {
+            page.GetComponent<SidePageFit>()?.Fit();
             var parts = Below(page, apart).Where(o => o.GetComponent<Graphic>() != null && o.GetComponent<RectTransform>() != null).ToList();
             foreach (var part in parts)
             {
