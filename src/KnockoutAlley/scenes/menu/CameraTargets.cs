@@ -51,11 +51,11 @@ public static class CameraTargets
     /// <summary>The main menu: the pair side on, the player facing his felled opponent.</summary>
     public static Framing Default => new(Pair, 240f, 1.8f, -0.4f, 1f);
     /// <summary>Theme and level selection: stepped back a little, over more of the roof.</summary>
-    public static Framing Play => new(Pair, 250f, 2f, -0.5f, 1.1f);
+    public static Framing Play => new(Pair, 250f, 2.5f, -0.42f, 1.1f);
     /// <summary>The store: a little more from the player's front.</summary>
-    public static Framing Store => new(Pair, 232f, 1.5f, -0.52f, 1.1f);
+    public static Framing Store => new(Pair, 232f, 2f, -0.44f, 1.1f);
     /// <summary>Settings: from the opponent's side.</summary>
-    public static Framing Settings => new(Pair, 248f, 1.5f, -0.5f, 1.05f);
+    public static Framing Settings => new(Pair, 248f, 2f, -0.42f, 1.05f);
     /// <summary>The shop: close on the player, three-quarter front, full length.</summary>
     public static Framing Upgrade => new(MenuManager.ReturnPlacement, 220f, -1.5f, -0.5f, 1f);
 

@@ -39,6 +39,8 @@ public sealed class MenuStageTests
         Assert.NotNull(menu._partiPos);
 
         Assert.Same(menu.SceneObject, Camera.Main(stage.World)!.SceneObject);
+        // A later visit switches the camera's clip off before it plays: the camera must already be framed.
+        Assert.True(Vector3.Distance(CameraTargets.Default.CameraPosition, menu.Transform.Position) < 1e-3f);
         var audio = AudioManager._instance!;
         Assert.Same(menu.GetComponent<AudioSource>(), audio._camAudio);
         Assert.True(audio._selfAudio!.IsPlaying);
