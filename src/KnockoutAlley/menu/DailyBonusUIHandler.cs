@@ -2,10 +2,14 @@ namespace KnockoutAlley.Menu;
 
 /// <summary>
 /// The daily bonus page: opens itself a second of game time after the menu starts while today's bonus is
-/// unclaimed (pausing the game under it), marks today's day button, and pays today's bonus once.
+/// unclaimed (pausing the game under it), marks today's day button, and pays today's bonus once. From the
+/// keyboard, Enter or Space presses the marked button while it can pay and closes the page after; Escape
+/// closes it.
 /// </summary>
 public sealed class DailyBonusUIHandler : Component
 {
+    public static DailyBonusUIHandler? _instance;
+
     public const int Days = 6;
     /// <summary>Coins for streak days 1 to 6.</summary>
     public static readonly int[] DayBonus = [100, 250, 250, 500, 750, 1000];
@@ -23,6 +27,19 @@ public sealed class DailyBonusUIHandler : Component
 
     private static readonly string CoinsKey = nameof(playerprefsStrings.totalScore);
 
+    /// <summary>
+    /// Up over the menu, so the menu leaves the keys to it. The menu's controller is built before the
+    /// pages and updates first, so it still sees the page up on the tick a key closes it.
+    /// </summary>
+    public bool HoldsKeys => DailyBonusObj is { ActiveInHierarchy: true };
+
+    protected override void OnEnable() => _instance ??= this;
+
+    protected override void OnDisable()
+    {
+        if (_instance == this) _instance = null;
+    }
+
     protected override void Start()
     {
         var prefs = World.Platform.Prefs;
@@ -38,6 +55,18 @@ public sealed class DailyBonusUIHandler : Component
             Invoke(nameof(CallBonus), PageDelay);
         }
         setDataBasedOnSelected();
+    }
+
+    protected override void Update()
+    {
+        if (DailyBonusObj is not { ActiveInHierarchy: true }) return;
+        var input = World.Input;
+        bool back = input.BackPressed;
+        bool confirm = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space);
+        if (!(back || confirm)) return;
+        bool payable = mi_claimed == 0 && mi_dayCount >= 1 && mi_dayCount <= Days;
+        if (confirm && payable) Claim(mi_dayCount);
+        else ClosePage();
     }
 
     public void CallBonus()

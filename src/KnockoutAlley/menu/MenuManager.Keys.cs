@@ -17,6 +17,8 @@ public sealed partial class MenuManager
         bool right = input.GetKeyDown(Key.Right);
         if (!(back || confirm || left || right)) return;
 
+        // A bonus page over the menu answers its own keys.
+        if (WelcomeBonus._instance is { HoldsKeys: true } || DailyBonusUIHandler._instance is { HoldsKeys: true }) return;
         var buttons = Buttons.myScript;
         if (storyUi is { ActiveInHierarchy: true })
         {

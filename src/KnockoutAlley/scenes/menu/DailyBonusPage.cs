@@ -9,7 +9,7 @@ namespace KnockoutAlley.Scenes.Menu;
 /// </summary>
 public static class DailyBonusPage
 {
-    private const float TileWidth = 150f, TileHeight = 220f, TileStep = 166f;
+    private const float TileWidth = 150f, TileHeight = 240f, TileStep = 166f;
 
     public static DailyBonusUIHandler Build(World world, Transform canvas, Transform entryParent)
     {
@@ -29,7 +29,7 @@ public static class DailyBonusPage
 
         for (int day = 1; day <= DailyBonusUIHandler.Days; day++)
         {
-            var at = new Vector2((day - 3.5f) * TileStep, -40f);
+            var at = new Vector2((day - 3.5f) * TileStep, -50f);
             var (highlight, marker) = DayButton(world, b, handler, day, at);
             handler._HighLight[day] = highlight;
             handler._ButtonImg[day - 1] = marker;
@@ -59,11 +59,11 @@ public static class DailyBonusPage
         var t = tile.Transform;
         HudWidgets.Label(world, $"DailyBonusDay{day}Caption", t, HudWidgets.TopCentre, new Vector2(0f, -10f), new Vector2(TileWidth, 40f),
             $"DAY {day}", 30f, HudArt.Cream);
-        HudWidgets.Picture(world, $"DailyBonusDay{day}Coin", t, HudWidgets.Centre, new Vector2(0f, 12f), new Vector2(72f), BonusPageArt.Coin(72));
-        HudWidgets.Label(world, $"DailyBonusDay{day}Amount", t, HudWidgets.Centre, new Vector2(0f, -46f), new Vector2(TileWidth, 40f),
+        HudWidgets.Picture(world, $"DailyBonusDay{day}Coin", t, HudWidgets.Centre, new Vector2(0f, 26f), new Vector2(72f), BonusPageArt.Coin(72));
+        HudWidgets.Label(world, $"DailyBonusDay{day}Amount", t, HudWidgets.Centre, new Vector2(0f, -32f), new Vector2(TileWidth, 40f),
             DailyBonusUIHandler.DayBonus[day - 1].ToString(System.Globalization.CultureInfo.InvariantCulture), 32f, HudArt.Gold);
 
-        var marker = HudWidgets.Plate(world, $"DailyBonusDay{day}Marker", t, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(TileWidth - 20f, 42f),
+        var marker = HudWidgets.Plate(world, $"DailyBonusDay{day}Marker", t, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(TileWidth - 20f, 42f),
             BonusPageArt.Green, HudArt.Ink, 10f);
         UiBuilder.Label(world, $"DailyBonusDay{day}MarkerCaption", marker.Transform, "CLAIM", 26f, HudArt.Cream);
         marker.SceneObject.SetActive(false);

@@ -24,5 +24,7 @@ public static class MenuPages
         menu.settingsPage = SettingsPage.Build(world, root, menu, buttons);
         // Pop-ups last, so they lie over every page.
         MenuPopUps.Build(world, root, menu, buttons);
+        DailyBonusPage.Build(world, root, menu.menuPage.Transform);
+        WelcomeBonusPage.Build(world, root);
     }
 }

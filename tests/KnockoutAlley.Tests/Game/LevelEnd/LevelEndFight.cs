@@ -23,6 +23,7 @@ internal sealed class LevelEndFight
         prefs.SetInt(nameof(playerprefsStrings.unlockedLevls), unlocked);
         prefs.SetInt(nameof(playerprefsStrings.totalScore), coins);
         if (factSharedBefore) prefs.SetString(CheckForNext.ShareFactFirst, "true");
+        Bonus.GiftsTaken.Store(World);
         game.Configure(World, null);
         StaticVariables.selectedLevel = level;
         World.Scenes.LoadScene("Theme" + (level / 5 + 1));

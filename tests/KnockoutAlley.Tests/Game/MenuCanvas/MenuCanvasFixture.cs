@@ -14,6 +14,7 @@ internal sealed class MenuCanvasFixture
         before?.Invoke();
         World = new World(new WorldOptions { Scenes = new KnockoutAlleyGame().Scenes });
         World.Input.ScreenSize = new Vector2(width, height);
+        Bonus.GiftsTaken.Store(World);
         World.Scenes.LoadScene(MenuScene.Name);
         World.Tick();
     }

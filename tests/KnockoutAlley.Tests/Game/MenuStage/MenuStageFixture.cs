@@ -20,6 +20,7 @@ internal sealed class MenuStageFixture
         log.AddSink(Log);
         World = new World(new WorldOptions { Scenes = game.Scenes, Log = log });
         storedBefore?.Invoke(World.Platform.Prefs);
+        Bonus.GiftsTaken.Store(World);
         World.Scenes.LoadScene(MenuScene.Name);
         Menu = World.FindObjectOfType<MenuManager>()!;
         Menu.Enabled = false;

@@ -14,6 +14,7 @@ public sealed class MenuSceneMotionTests
         // Back from a fight: the menu opens straight on its main page.
         StaticVariables.introShown = true;
         var world = new World(new WorldOptions { Scenes = new KnockoutAlleyGame().Scenes });
+        Bonus.GiftsTaken.Store(world);
         world.Scenes.LoadScene(MenuScene.Name);
         world.Tick();
         var page = MenuManager._instance!.menuPage!.SceneObject;
@@ -37,6 +38,7 @@ public sealed class MenuSceneMotionTests
     {
         GameStaticState.Reset();
         var world = new World(new WorldOptions { Scenes = new KnockoutAlleyGame().Scenes });
+        Bonus.GiftsTaken.Store(world);
         world.Scenes.LoadScene(MenuScene.Name);
         world.Tick();
         var rotor = world.FindObjectOfType<HelicopterFan>()!.Transform;
