@@ -3,8 +3,8 @@ using System.Numerics;
 namespace KnockoutAlley.Tests.Game.MenuStage;
 
 /// <summary>
-/// The menu scene with its controller switched off, so the stage's own pieces (figures, clips, camera
-/// clip and targets) can be driven step by step.
+/// The menu scene, by default with its controller switched off, so the stage's own pieces (figures,
+/// clips, camera clip and targets) can be driven step by step.
 /// </summary>
 internal sealed class MenuStageFixture
 {
@@ -12,7 +12,7 @@ internal sealed class MenuStageFixture
     public readonly MemoryLogSink Log = new();
     public readonly MenuManager Menu;
 
-    public MenuStageFixture(Action<StoredPreferences>? storedBefore = null, bool cameraClip = false)
+    public MenuStageFixture(Action<StoredPreferences>? storedBefore = null, bool cameraClip = false, bool controller = false)
     {
         var game = new KnockoutAlleyGame();
         game.ResetStaticState();
@@ -23,8 +23,8 @@ internal sealed class MenuStageFixture
         Bonus.GiftsTaken.Store(World);
         World.Scenes.LoadScene(MenuScene.Name);
         Menu = World.FindObjectOfType<MenuManager>()!;
-        Menu.Enabled = false;
-        CameraClip.Enabled = cameraClip;
+        Menu.Enabled = controller;
+        CameraClip.Enabled = cameraClip || controller;
         World.Tick();
     }
 

@@ -101,6 +101,27 @@ public sealed class MenuStageTests
         Assert.True(stage.Player.IsInState(FigureClips.Idle.Name));
     }
 
+    [Fact]
+    public void Played_by_the_controller_the_opening_floors_the_opponent_beside_the_player_under_sparks()
+    {
+        var stage = new MenuStageFixture(controller: true);
+        var story = stage.Menu.storyUi!;
+        int sparks = 0;
+        for (int i = 0; i < 25 * Clock.TicksPerSecond && !story.ActiveSelf; i++)
+        {
+            stage.World.Tick();
+            sparks = Math.Max(sparks, stage.World.AllObjects().Count(o => o.Name is "SpecialHit" or "HitSpark"));
+        }
+
+        Assert.True(story.ActiveSelf, "the opening ends on the story text");
+        Assert.Equal(2, sparks);
+        Assert.True(Vector3.Distance(MenuManager.ReturnPlacement, stage.Player.Transform.Position) < 1e-3f);
+        Assert.True(Vector3.Distance(MenuManager.OpponentRunEnd, stage.Enemy.Transform.Parent!.Position) < 1e-3f);
+        Assert.True(stage.Enemy.IsInState(FigureClips.OpponentDead.Name));
+        // Every parameter, state and joint the controller reaches for is there.
+        Assert.DoesNotContain(stage.Log.Lines, l => l.Level >= LogLevel.Warning && l.Message.Contains("Animator"));
+    }
+
     /// <summary>
     /// The shop's view is a close look at the player's outfit: the opponent, lying where the flip-hit threw
     /// him, falls outside it.
