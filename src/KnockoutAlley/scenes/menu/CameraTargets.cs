@@ -42,7 +42,7 @@ public static class CameraTargets
     public const float Distance = 5f;
 
     /// <summary>Between the player on his spot and the opponent where he falls.</summary>
-    public static Vector3 Pair => MenuManager.ReturnPlacement + FigureOpponent.PlayerFacing * 1.8f;
+    public static Vector3 Pair => MenuManager.ReturnPlacement + FigurePlayer.Facing * 1.8f;
 
     // Every page's panels stand in the right half of the screen, so every view holds the figures in the
     // left half. The headings stay within a few degrees of each other: the controller's follow turns the

@@ -18,14 +18,11 @@ public static class FigureOpponent
     /// <summary>How far he runs in.</summary>
     public const float RunLength = 6f;
 
-    /// <summary>The way the player faces on his spot.</summary>
-    public static Vector3 PlayerFacing => Rotations.Rotate(Rotations.Euler(0, MenuManager.ReturnYaw, 0), Vector3.UnitZ);
-
     /// <summary>Where the figure stands in its spot: the run's end lies a little off the player's line and below the floor.</summary>
-    public static Vector3 OffsetInSpot => MenuManager.ReturnPlacement + PlayerFacing * StrikeDistance - MenuManager.OpponentRunEnd;
+    public static Vector3 OffsetInSpot => MenuManager.ReturnPlacement + FigurePlayer.Facing * StrikeDistance - MenuManager.OpponentRunEnd;
 
     /// <summary>Where the spot waits before the run: back along the player's line.</summary>
-    public static Vector3 RunStart => MenuManager.OpponentRunEnd + PlayerFacing * RunLength;
+    public static Vector3 RunStart => MenuManager.OpponentRunEnd + FigurePlayer.Facing * RunLength;
 
     public static Animator Create(World world)
     {

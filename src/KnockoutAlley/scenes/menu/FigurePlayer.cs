@@ -14,6 +14,9 @@ public static class FigurePlayer
     /// <summary>The top of the air-conditioner box he waits on, up and to his right of his fighting spot.</summary>
     public static readonly Vector3 Perch = MenuManager.ReturnPlacement + new Vector3(1.7f, StageSet.PerchHeight, -0.9f);
 
+    /// <summary>The way he faces on his spot: toward where the opponent meets his kick.</summary>
+    public static Vector3 Facing => Rotations.Rotate(Rotations.Euler(0, MenuManager.ReturnYaw, 0), Vector3.UnitZ);
+
     public static Animator Create(World world)
     {
         var spot = world.CreateObject(SpotName);

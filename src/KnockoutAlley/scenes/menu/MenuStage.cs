@@ -47,7 +47,7 @@ public static class MenuStage
         menu._hitParticle1 = ImpactEffects.SpecialHit();
         menu._hitParticle2 = ImpactEffects.HitSpark();
         var point = world.CreateObject("HitParticlePoint");
-        point.Transform.Position = MenuManager.ReturnPlacement + FigureOpponent.PlayerFacing * (FigureOpponent.StrikeDistance - 0.25f) + new Vector3(0, 1.3f, 0);
+        point.Transform.Position = MenuManager.ReturnPlacement + FigurePlayer.Facing * (FigureOpponent.StrikeDistance - 0.25f) + new Vector3(0, 1.3f, 0);
         menu._partiPos = point.Transform;
     }
 

@@ -78,7 +78,7 @@ public static class StageSet
     /// <summary>The fighting mat, square to the line the two figures meet on, with lamps on posts at its corners.</summary>
     private static void BuildMat(PropBuilder props)
     {
-        var facing = FigureOpponent.PlayerFacing;
+        var facing = FigurePlayer.Facing;
         var middle = MenuManager.ReturnPlacement + facing * 2.2f;
         var yaw = new Vector3(0, MenuManager.ReturnYaw, 0);
         var canvas = new Material("Mat", Color.White, ArenaTextures.Canvas(Color.Hex("#2A3A7A"), seed: 19));
@@ -100,7 +100,7 @@ public static class StageSet
     /// <summary>The stair hut behind the opponent's start, its lit door facing down the mat.</summary>
     private static void BuildStairHut(PropBuilder props)
     {
-        var facing = FigureOpponent.PlayerFacing;
+        var facing = FigurePlayer.Facing;
         var front = FigureOpponent.RunStart + FigureOpponent.OffsetInSpot + facing * 1.1f;
         var centre = front + facing * 1.5f;
         var yaw = new Vector3(0, MenuManager.ReturnYaw, 0);
