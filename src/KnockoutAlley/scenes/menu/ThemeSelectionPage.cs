@@ -77,12 +77,16 @@ public static class ThemeSelectionPage
         return animation;
     }
 
-    /// <summary>The padlock over a closed theme's picture (a tap pops its caption) and the caption, folded away until then.</summary>
+    /// <summary>
+    /// The lock over a closed theme's picture — a shade with the padlock on it; a tap anywhere on it pops the
+    /// caption — and the caption, folded away until then. Hiding the lock takes shade and padlock together.
+    /// </summary>
     private static (Image Picture, Text Caption) Lock(World world, Transform card, int theme, Buttons buttons)
     {
-        var picture = HudWidgets.Picture(world, "ThemeLock" + (theme + 1), card, HudWidgets.Centre, new Vector2(0f, 70f), new Vector2(128f), MenuPageArt.Lock());
-        picture.RaycastTarget = true;
+        var picture = UiBuilder.Panel(world, "ThemeLock" + (theme + 1), card, HudWidgets.Centre, new Vector2(0f, 70f), PictureSize,
+            new Color(0.04f, 0.04f, 0.1f, 0.55f));
         picture.SceneObject.AddComponent<Button>().OnClick.AddListener(buttons.OnThemeLockClick);
+        HudWidgets.Picture(world, "ThemePadlock", picture.Transform, HudWidgets.Centre, Vector2.Zero, new Vector2(128f), MenuPageArt.Lock());
 
         var box = UiBuilder.Element(world, "ThemeLockCaption" + (theme + 1), card, HudWidgets.Centre, new Vector2(0f, -170f), new Vector2(390f, 48f));
         var plate = box.SceneObject.AddComponent<Image>();
