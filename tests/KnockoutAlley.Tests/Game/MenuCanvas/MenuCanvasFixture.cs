@@ -7,14 +7,14 @@ internal sealed class MenuCanvasFixture
 {
     public readonly World World;
 
-    /// <param name="before">Runs once the process state is reset and before the scene loads.</param>
-    public MenuCanvasFixture(int width = 1280, int height = 720, Action? before = null)
+    /// <param name="before">Runs once the process state is reset and the world made, before the scene loads: stored progress, launch state.</param>
+    public MenuCanvasFixture(int width = 1280, int height = 720, Action<World>? before = null)
     {
         GameStaticState.Reset();
-        before?.Invoke();
         World = new World(new WorldOptions { Scenes = new KnockoutAlleyGame().Scenes });
         World.Input.ScreenSize = new Vector2(width, height);
         Bonus.GiftsTaken.Store(World);
+        before?.Invoke(World);
         World.Scenes.LoadScene(MenuScene.Name);
         World.Tick();
     }

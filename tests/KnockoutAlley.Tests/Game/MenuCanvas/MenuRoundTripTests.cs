@@ -26,6 +26,19 @@ public sealed class MenuRoundTripTests
         Assert.Equal([after], ShownPages(menu));
     }
 
+    [Theory]
+    [InlineData(1, "NextThemeButton ThemeCard2", Pages.ThemeSelection)]
+    [InlineData(6, "ThemeCard2", Pages.LevlSelection)]
+    public void A_theme_card_opens_its_levels_once_the_theme_is_open(int unlockedLevels, string taps, Pages after)
+    {
+        var menu = LaterVisit(unlockedLevels);
+        Tap(menu, "PlayButton");
+        foreach (var button in taps.Split(' ')) Tap(menu, button);
+
+        Assert.Equal([after], ShownPages(menu));
+        Assert.Equal(unlockedLevels > 5, !menu.Menu.theme2LockTex!.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void The_quit_question_taken_back_brings_the_main_menu_in_once_more()
     {
@@ -68,9 +81,13 @@ public sealed class MenuRoundTripTests
     }
 
     /// <summary>The menu on a second visit in a launch: no opening, the main menu at once.</summary>
-    private static MenuCanvasFixture LaterVisit()
+    private static MenuCanvasFixture LaterVisit(int unlockedLevels = 1)
     {
-        var menu = new MenuCanvasFixture(before: () => StaticVariables.introShown = true);
+        var menu = new MenuCanvasFixture(before: world =>
+        {
+            StaticVariables.introShown = true;
+            world.Platform.Prefs.SetInt(nameof(playerprefsStrings.unlockedLevls), unlockedLevels);
+        });
         Settle(menu);
         Assert.Equal([Pages.Menu], ShownPages(menu));
         return menu;
