@@ -2,21 +2,10 @@ using System.Numerics;
 
 namespace KnockoutAlley.Scenes.Menu;
 
-/// <summary>The bonus pages' pictures, painted in code in the HUD's palette: a faceted coin and a gift box.</summary>
+/// <summary>The bonus pages' own pictures and colours, in the HUD's palette: the gift box of the menu's entry and the day tiles.</summary>
 public static class BonusPageArt
 {
-    public static readonly Color Green = Color.Hex("#2E8A4A");
     public static readonly Color Tile = Color.Hex("#3A4368");
-
-    public static Texture2D Coin(int size) => HudArt.Cached("BonusCoin" + size, () =>
-    {
-        var p = new PolyPainter("BonusCoin", size, size);
-        var centre = new Vector2(0.5f);
-        p.Disc(HudArt.Ink, centre, 0.48f, 12).Disc(HudArt.GoldDark, centre, 0.43f, 12).Disc(HudArt.Gold, centre - new Vector2(0.03f), 0.36f, 12);
-        // An embossed slash and bar, the coin's mark.
-        p.Box(HudArt.GoldDark, 0.44f, 0.26f, 0.56f, 0.74f).Box(HudArt.GoldDark, 0.32f, 0.44f, 0.68f, 0.56f);
-        return p.Finish();
-    });
 
     public static Texture2D Gift(int size) => HudArt.Cached("BonusGift" + size, () =>
     {

@@ -38,7 +38,7 @@ public static class DailyBonusPage
         HudWidgets.ActionButton(world, "DailyBonusCloseButton", b, HudWidgets.TopRight, new Vector2(-14f, -14f), new Vector2(64f),
             "X", HudArt.Blood, handler.ClosePage);
 
-        var entry = HudWidgets.IconButton(world, "DailyBonusMenuButton", entryParent, HudWidgets.TopLeft, new Vector2(-150f, 0f), 110f,
+        var entry = HudWidgets.IconButton(world, "DailyBonusMenuButton", entryParent, HudWidgets.TopLeft, new Vector2(-150f, -24f), 110f,
             BonusPageArt.Gift(96), handler.OpenFromMenu, out _);
         HudWidgets.Label(world, "DailyBonusMenuCaption", entry.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -34f), new Vector2(170f, 30f),
             "DAILY BONUS", 22f, HudArt.Gold);
@@ -59,12 +59,12 @@ public static class DailyBonusPage
         var t = tile.Transform;
         HudWidgets.Label(world, $"DailyBonusDay{day}Caption", t, HudWidgets.TopCentre, new Vector2(0f, -10f), new Vector2(TileWidth, 40f),
             $"DAY {day}", 30f, HudArt.Cream);
-        HudWidgets.Picture(world, $"DailyBonusDay{day}Coin", t, HudWidgets.Centre, new Vector2(0f, 26f), new Vector2(72f), BonusPageArt.Coin(72));
+        HudWidgets.Picture(world, $"DailyBonusDay{day}Coin", t, HudWidgets.Centre, new Vector2(0f, 26f), new Vector2(72f), MenuPageArt.Coin());
         HudWidgets.Label(world, $"DailyBonusDay{day}Amount", t, HudWidgets.Centre, new Vector2(0f, -32f), new Vector2(TileWidth, 40f),
             DailyBonusUIHandler.DayBonus[day - 1].ToString(System.Globalization.CultureInfo.InvariantCulture), 32f, HudArt.Gold);
 
         var marker = HudWidgets.Plate(world, $"DailyBonusDay{day}Marker", t, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(TileWidth - 20f, 42f),
-            BonusPageArt.Green, HudArt.Ink, 10f);
+            MenuPageParts.Green, HudArt.Ink, 10f);
         UiBuilder.Label(world, $"DailyBonusDay{day}MarkerCaption", marker.Transform, "CLAIM", 26f, HudArt.Cream);
         marker.SceneObject.SetActive(false);
         return (highlight, marker);

@@ -19,11 +19,11 @@ public static class WelcomeBonusPage
         UiBuilder.Label(world, "WelcomeBonusTitleCaption", title.Transform, "WELCOME, FIGHTER!", 38f, HudArt.Ink);
         HudWidgets.Label(world, "WelcomeBonusLine", b, HudWidgets.Centre, new Vector2(0f, 95f), new Vector2(560f, 44f),
             "A purse to start your career on the streets.", 26f, HudArt.Cream);
-        HudWidgets.Picture(world, "WelcomeBonusCoin", b, HudWidgets.Centre, new Vector2(-90f, 0f), new Vector2(110f), BonusPageArt.Coin(110));
+        HudWidgets.Picture(world, "WelcomeBonusCoin", b, HudWidgets.Centre, new Vector2(-90f, 0f), new Vector2(110f), MenuPageArt.Coin());
         HudWidgets.Label(world, "WelcomeBonusAmount", b, HudWidgets.Centre, new Vector2(60f, 0f), new Vector2(200f, 90f),
             WelcomeBonus.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture), 72f, HudArt.Gold);
         HudWidgets.ActionButton(world, "WelcomeBonusClaimButton", b, HudWidgets.Centre, new Vector2(0f, -140f), new Vector2(260f, 76f),
-            "CLAIM", BonusPageArt.Green, welcome.Claim);
+            "CLAIM", MenuPageParts.Green, welcome.Claim);
         return welcome;
     }
 }
