@@ -19,13 +19,7 @@ public partial class CallsByNameTests
         .SelectMany(a => a.GetTypes())
         .Where(t => t.IsSubclassOf(typeof(Component)))];
 
-    private static string SourceFolder()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "KnockoutAlley.slnx"))) folder = folder.Parent;
-        Assert.True(folder != null, "the tests run outside the repository, where the game's source is");
-        return Path.Combine(folder.FullName, "src", "KnockoutAlley");
-    }
+    private static string SourceFolder() => RepositoryFolder.Path("src", "KnockoutAlley");
 
     /// <summary>A void method of that name with no parameter or one, as a call by name needs.</summary>
     private static bool Takes(Type type, string name) => type

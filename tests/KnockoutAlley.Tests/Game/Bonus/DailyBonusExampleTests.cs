@@ -6,13 +6,7 @@ namespace KnockoutAlley.Tests.Game.Bonus;
 [Collection(GameCollection.Name)]
 public sealed class DailyBonusExampleTests
 {
-    private static string ExampleFolder()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "KnockoutAlley.slnx"))) folder = folder.Parent;
-        Assert.True(folder != null, "the tests run outside the repository, where the examples are");
-        return Path.Combine(folder.FullName, "examples", "daily-bonus");
-    }
+    private static string ExampleFolder() => RepositoryFolder.Path("examples", "daily-bonus");
 
     private static JsonElement Prefs(string dump) => JsonDocument.Parse(File.ReadAllText(dump)).RootElement.GetProperty("prefs");
 
