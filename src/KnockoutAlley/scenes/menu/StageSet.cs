@@ -34,6 +34,7 @@ public static class StageSet
         RooftopArena.BuildWaterTank(props, "WaterTank", new Vector3(5.5f, FloorY, 27.5f), 1.1f);
         RooftopArena.BuildWaterTank(props, "WaterTankWest", new Vector3(-14.5f, FloorY, 27f), 0.9f);
         BuildSign(props);
+        BuildStringLights(props);
         StageSkyline.Build(props);
         AddLights(world);
         return stage;
@@ -75,7 +76,7 @@ public static class StageSet
         }
     }
 
-    /// <summary>The fighting mat, square to the line the two figures meet on, with lamps on posts at its corners.</summary>
+    /// <summary>The fighting mat, square to the line the two figures meet on, with lamps on posts at its far corners.</summary>
     private static void BuildMat(PropBuilder props)
     {
         var facing = FigurePlayer.Facing;
@@ -87,8 +88,9 @@ public static class StageSet
 
         var post = new Material("MatPost", Color.Hex("#2A2A34"));
         var rotation = Rotations.Euler(yaw);
-        // No post on the corner nearest the main menu's camera, where it would stand in front of the lens.
-        foreach (var (sx, sz) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f) })
+        // Posts only on the far side: on the near corners they would stand in front of the lens, of the
+        // main menu's camera and of the opening's pass by the perch.
+        foreach (var (sx, sz) in new[] { (-1f, -1f), (-1f, 1f) })
         {
             var corner = middle + Rotations.Rotate(rotation, new Vector3(sx * 3.8f, 0, sz * 3.8f));
             string name = $"MatPost{(sx < 0 ? "W" : "E")}{(sz < 0 ? "S" : "N")}";
@@ -111,6 +113,29 @@ public static class StageSet
         props.Box("DoorLamp", (front - facing * 0.05f) with { Y = FloorY + 2.35f }, new Vector3(0.45f, 0.18f, 0.1f), PropBuilder.Glow("DoorLamp", Color.Hex("#FFE0A0")), yaw);
     }
 
+    /// <summary>Two strings of bulbs slung from the sign's legs to the stair hut, high over the back of the mat.</summary>
+    private static void BuildStringLights(PropBuilder props)
+    {
+        const int bulbs = 9;
+        const float sag = 1.1f;
+        var cable = new Material("LightCable", Color.Hex("#14141C"));
+        Material[] glows = [PropBuilder.Glow("BulbWarm", Color.Hex("#FFE2A0")), PropBuilder.Glow("BulbPink", Color.Hex("#FF6FC0")), PropBuilder.Glow("BulbCyan", Color.Hex("#6FE8FF"))];
+        foreach (var (name, from, to) in new[] { ("LightsWest", SignLegTop(-1f), HutCorner(-1f)), ("LightsEast", SignLegTop(1f), HutCorner(1f)) })
+        {
+            Vector3 At(float t) => Vector3.Lerp(from, to, t) - new Vector3(0, sag * 4f * t * (1f - t), 0);
+            const int pieces = 4;
+            for (int i = 0; i < pieces; i++)
+            {
+                Vector3 a = At(i / (float)pieces), b = At((i + 1) / (float)pieces), along = b - a;
+                float yaw = MathF.Atan2(along.X, along.Z) * GameMath.Rad2Deg;
+                float pitch = -MathF.Asin(along.Y / along.Length()) * GameMath.Rad2Deg;
+                props.Box($"{name}Cable{i}", (a + b) * 0.5f, new Vector3(0.025f, 0.025f, along.Length()), cable, new Vector3(pitch, yaw, 0));
+            }
+            for (int i = 0; i < bulbs; i++)
+                props.Shape($"{name}Bulb{i}", MeshShape.Sphere, At((i + 1f) / (bulbs + 1f)) - new Vector3(0, 0.08f, 0), new Vector3(0.13f), glows[i % glows.Length]);
+        }
+    }
+
     /// <summary>The air conditioner the player waits on before his leap.</summary>
     private static void BuildPerch(PropBuilder props)
     {
@@ -123,16 +148,29 @@ public static class StageSet
         props.Box("Duct", foot + new Vector3(0.9f, 0.3f, -1.2f), new Vector3(0.6f, 0.6f, 2.4f), casing, yaw);
     }
 
+    private static readonly Vector3 SignFoot = Centre + new Vector3(-8.5f, 0, -9.5f);
+    private const float SignYaw = 35f;
+
+    /// <summary>The top of one of the sign's two legs: −1 the west one, 1 the east.</summary>
+    private static Vector3 SignLegTop(float side) => SignFoot + Rotations.Rotate(Rotations.Euler(0, SignYaw, 0), new Vector3(side * 3.6f, 4.4f, 0));
+
+    /// <summary>A front corner of the stair hut's roof: −1 its left, 1 its right, seen from the mat.</summary>
+    private static Vector3 HutCorner(float side)
+    {
+        var facing = FigurePlayer.Facing;
+        var front = FigureOpponent.RunStart + FigureOpponent.OffsetInSpot + facing * 1.1f;
+        var across = new Vector3(facing.Z, 0, -facing.X);
+        return (front + across * (side * 1.8f)) with { Y = FloorY + 2.8f };
+    }
+
     /// <summary>The game's name in neon on a steel frame over the south-west corner.</summary>
     private static void BuildSign(PropBuilder props)
     {
         var steel = new Material("SignFrame", Color.Hex("#2A2A34"));
-        var at = Centre + new Vector3(-8.5f, 0, -9.5f);
-        var yaw = new Vector3(0, 35f, 0);
-        var rotation = Rotations.Euler(yaw);
+        var yaw = new Vector3(0, SignYaw, 0);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            props.Shape(side < 0 ? "SignLegW" : "SignLegE", MeshShape.Cylinder, at + Rotations.Rotate(rotation, new Vector3(side * 3.6f, 2.2f, 0)), new Vector3(0.16f, 4.4f, 0.16f), steel);
+            props.Shape(side < 0 ? "SignLegW" : "SignLegE", MeshShape.Cylinder, SignLegTop(side) - new Vector3(0, 2.2f, 0), new Vector3(0.16f, 4.4f, 0.16f), steel);
         var face = ArenaTextures.Banner("KNOCKOUT ALLEY", 7f, Color.Hex("#120A24"), Color.Hex("#FF4FB0"), Color.Hex("#4FE0FF"));
-        props.Box("Sign", at + new Vector3(0, 5.2f, 0), new Vector3(9.8f, 1.4f, 0.12f), new Material("Sign", Color.White, face) { Shader = Material.UnlitShader }, yaw);
+        props.Box("Sign", SignFoot + new Vector3(0, 5.2f, 0), new Vector3(9.8f, 1.4f, 0.12f), new Material("Sign", Color.White, face) { Shader = Material.UnlitShader }, yaw);
     }
 }
