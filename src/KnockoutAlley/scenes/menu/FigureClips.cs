@@ -10,8 +10,8 @@ public static class FigureClips
 {
     /// <summary>When the leap leaves the perch.</summary>
     public const float TakeOff = 2.7f;
-    /// <summary>How long the leap's flight onto the spot lasts (<see cref="MenuCharacter.Onjump"/>'s move).</summary>
-    public const float Flight = 0.5f;
+    /// <summary>How long the leap's flight onto the spot lasts: the move <see cref="MenuCharacter.Onjump"/> makes.</summary>
+    public const float Flight = MenuCharacter.JumpSeconds;
     /// <summary>
     /// How long the flip-hit gathers itself before the fight's back flip starts: the opponent, still
     /// running, is knocked out 0.7 s after "Hit", just after the foot lands.
