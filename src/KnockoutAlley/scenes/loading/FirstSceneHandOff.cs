@@ -2,12 +2,14 @@ namespace KnockoutAlley.Scenes.Loading;
 
 /// <summary>
 /// "BaseScene"'s hand-off: loads the coordinator's first scene, or the menu when "BaseScene" was entered
-/// without a coordinator (from the command line).
+/// without a coordinator (from the command line). The load runs in the background, so the title card
+/// stays drawn while the first scene prepares instead of the window standing still on a blank frame.
 /// </summary>
 public sealed class FirstSceneHandOff : Component
 {
     protected override void Start()
     {
-        World.Scenes.LoadScene(PluginManager.Instance?.NextScene is { Length: > 0 } next ? next : StartupScene.FirstScene);
+        var next = PluginManager.Instance?.NextScene is { Length: > 0 } named ? named : StartupScene.FirstScene;
+        if (World.Scenes.LoadSceneAsync(next) == null) World.Scenes.LoadSceneAsync(StartupScene.FirstScene);
     }
 }

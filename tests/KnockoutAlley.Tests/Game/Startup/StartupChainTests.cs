@@ -21,6 +21,13 @@ public class StartupChainTests
         return world;
     }
 
+    /// <summary>"BaseScene" loads the menu in the background: a tick per preparation step, then the switch.</summary>
+    private static void TickUntilTheMenu(World world)
+    {
+        for (int i = 0; i < 120 && world.Scenes.Active.Name != MenuScene.Name; i++) world.Tick();
+        world.Tick();
+    }
+
     [Fact]
     public void The_game_starts_at_build_index_zero_and_passes_through_BaseScene_to_the_menu_keeping_one_coordinator()
     {
@@ -29,7 +36,7 @@ public class StartupChainTests
         var world = StartedGame(folder.File("data"), loaded);
         var coordinator = PluginManager.Instance;
 
-        for (int i = 0; i < 5; i++) world.Tick();
+        TickUntilTheMenu(world);
 
         Assert.Equal(0, world.Scenes.List.IndexOf(new KnockoutAlleyGame().StartScene));
         Assert.Equal(["Startup", "BaseScene", "Menu"], loaded);
@@ -38,6 +45,22 @@ public class StartupChainTests
         Assert.Equal(StartupScene.CoordinatorName, coordinator.SceneObject.Name);
         Assert.Same(world.Scenes.Persistent, coordinator.SceneObject.Scene);
         Assert.Equal("Menu", coordinator.NextScene);
+    }
+
+    [Fact]
+    public void The_title_card_stays_up_while_the_menu_prepares_in_the_background()
+    {
+        using var folder = new TempFolder();
+        var world = StartedGame(folder.File("data"), []);
+        int ticksUnderTheCard = 0;
+        for (int i = 0; i < 120 && world.Scenes.Active.Name != MenuScene.Name; i++)
+        {
+            world.Tick();
+            if (world.Scenes.Active.Name == BaseScene.Name && world.Find("TitleCard") is { ActiveInHierarchy: true }) ticksUnderTheCard++;
+        }
+
+        Assert.Equal(MenuScene.Name, world.Scenes.Active.Name);
+        Assert.True(ticksUnderTheCard > 1, $"the card stood for {ticksUnderTheCard} tick(s)");
     }
 
     [Fact]
@@ -59,7 +82,7 @@ public class StartupChainTests
             var menu = world!.FindObjectOfType<MenuManager>()!;
             seen = (StaticVariables.unlockedLevels, StaticVariables.totalScore, StaticVariables.unlockedStars, menu.Started);
         });
-        for (int i = 0; i < 5; i++) world.Tick();
+        TickUntilTheMenu(world);
 
         Assert.Equal((7, 480, "32100000000000000000", false), seen);
     }
