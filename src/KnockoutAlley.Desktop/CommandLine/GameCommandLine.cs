@@ -83,6 +83,18 @@ internal sealed class GameCommandLine
         Description = "Read service settings (addresses and stand-in behaviour) from this JSON file.",
         HelpName = "FILE",
     };
+    private readonly Option<ServicesChoice?> _services = new("--services")
+    {
+        Description = "Where the game's backend runs: embedded (the default with a window: inside the game, on a free loopback port), off (the default with --headless: no network), or a server's base address such as http://127.0.0.1:5080/.",
+        HelpName = "MODE",
+        CustomParser = result =>
+        {
+            if (result.Tokens.Count == 0) return null;
+            if (ServicesChoice.TryParse(result.Tokens[0].Value, out var choice, out var problem)) return choice;
+            result.AddError(problem);
+            return null;
+        },
+    };
 
     /// <param name="levelCount">how many levels --level chooses from; 0 when the game has none</param>
     public GameCommandLine(string productName, int levelCount = 0)
@@ -97,7 +109,7 @@ internal sealed class GameCommandLine
         };
         Command = new RootCommand($"{productName}. With no options it opens the game window.")
         {
-            _headless, _scene, _level, _seconds, _script, _autoplay, _dump, _dataDir, _seed, _log, _screenshot, _settings, _window, _fullscreen,
+            _headless, _scene, _level, _seconds, _script, _autoplay, _dump, _dataDir, _seed, _log, _screenshot, _settings, _services, _window, _fullscreen,
         };
         // The version is shown in the game itself; the options above are the whole command line.
         for (int i = Command.Options.Count - 1; i >= 0; i--)
@@ -136,8 +148,14 @@ internal sealed class GameCommandLine
             LogPath = result.GetValue(_log),
             ScreenshotPath = result.GetValue(_screenshot),
             Settings = settingsPath == null ? null : SettingsFile.Load(settingsPath),
+            // An embedded backend's address is known only once the host has chosen its port.
+            BackendAddress = ToServicesChoice(result).Address,
         };
     }
+
+    /// <summary>The --services choice, or the default for the kind of run asked for.</summary>
+    public ServicesChoice ToServicesChoice(ParseResult result)
+        => result.GetValue(_services) ?? ServicesChoice.DefaultFor(result.GetValue(_headless));
 
     /// <summary>What the options ask of the window; it is remembered in the data folder the run uses.</summary>
     public WindowRequest ToWindowRequest(ParseResult result, string placementPath)

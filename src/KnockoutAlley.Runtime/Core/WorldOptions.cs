@@ -20,6 +20,9 @@ public sealed class WorldOptions
     /// <summary>Where web requests go; null gives a client that fails every request, so nothing touches the network unasked.</summary>
     public IWebClient? WebClient { get; init; }
 
+    /// <summary>The backend server's base address the host chose; null runs without one.</summary>
+    public Uri? BackendAddress { get; init; }
+
     /// <summary>Whether web addresses the game opens may start the desktop browser.</summary>
     public bool AllowLaunchingBrowser { get; init; }
 

@@ -64,6 +64,7 @@ public sealed class GameRunner
             ProductName = _game.ProductName,
             Version = _game.Version,
             PackageId = _game.PackageId,
+            BackendAddress = options.BackendAddress,
             // A player in the middle of a game keeps playing past a faulty component; a headless run stops.
             StopOnFault = window == null,
         });

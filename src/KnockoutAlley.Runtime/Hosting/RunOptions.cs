@@ -39,4 +39,7 @@ public sealed class RunOptions
 
     /// <summary>Service settings: a JSON object of addresses and stand-in behaviour.</summary>
     public JsonElement? Settings { get; init; }
+
+    /// <summary>The base address of the backend server the game talks to; null runs offline.</summary>
+    public Uri? BackendAddress { get; init; }
 }

@@ -13,6 +13,7 @@ public sealed class PlatformServices
         PersistentDataPath = options.DataFolder == null ? null : Path.GetFullPath(options.DataFolder);
         AssetsPath = Resources.AssetsFolder;
         Clock = options.Clock ?? TimeProvider.System;
+        BackendAddress = options.BackendAddress;
     }
 
     public StoredPreferences Prefs { get; }
@@ -31,4 +32,7 @@ public sealed class PlatformServices
     public string? PersistentDataPath { get; }
 
     public string AssetsPath { get; }
+
+    /// <summary>The base address of the game's backend server, or null when the run has none (offline).</summary>
+    public Uri? BackendAddress { get; }
 }

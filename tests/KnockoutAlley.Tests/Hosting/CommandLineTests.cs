@@ -52,6 +52,24 @@ public sealed class CommandLineTests : IDisposable
         Assert.Null(options.Settings);
     }
 
+    [Theory]
+    [InlineData("", false, "Embedded", null)]
+    [InlineData("--headless", true, "Off", null)]
+    [InlineData("--services|off", false, "Off", null)]
+    [InlineData("--headless|--services|embedded", true, "Embedded", null)]
+    [InlineData("--headless|--services|http://127.0.0.1:5080", true, "Address", "http://127.0.0.1:5080/")]
+    [InlineData("--services|https://games.example/knockout", false, "Address", "https://games.example/knockout/")]
+    public void The_services_choice_defaults_by_kind_of_run_and_an_address_reaches_the_game(string args, bool headless, string mode, string? address)
+    {
+        var commandLine = new GameCommandLine("Tick Counter");
+        var parsed = commandLine.Parse(args.Length == 0 ? [] : args.Split('|'));
+        Assert.Empty(parsed.Errors);
+
+        Assert.Equal(headless, commandLine.ToRunOptions(parsed).Headless);
+        Assert.Equal(mode, commandLine.ToServicesChoice(parsed).Mode.ToString());
+        Assert.Equal(address, commandLine.ToRunOptions(parsed).BackendAddress?.AbsoluteUri);
+    }
+
     [Fact]
     public void Help_lists_every_option_with_its_description()
     {
@@ -60,7 +78,7 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.Equal(0, exit);
         var help = stdout.ToString();
-        string[] options = ["--headless", "--scene", "--level", "--seconds", "--script", "--dump", "--data-dir", "--seed", "--log", "--screenshot", "--settings", "--window", "--fullscreen", "--help"];
+        string[] options = ["--headless", "--scene", "--level", "--seconds", "--script", "--dump", "--data-dir", "--seed", "--log", "--screenshot", "--settings", "--services", "--window", "--fullscreen", "--help"];
         foreach (var line in help.Split('\n').Where(l => l.TrimStart().StartsWith('-')))
             Assert.Matches(@"--[a-z-]+( <[A-Z]+>)?\s{2,}\S", line);
         foreach (var option in options) Assert.Contains(option, help);
@@ -94,6 +112,10 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--window|100x50", "--window needs a size from 320x180 to 16384x16384, not 100x50.")]
     [InlineData("--window|99999x720", "--window needs a size from 320x180 to 16384x16384, not 99999x720.")]
     [InlineData("--window", "--window")]
+    [InlineData("--services|sometimes", "--services needs embedded, off or a server's base address")]
+    [InlineData("--services|ftp://127.0.0.1/", "--services needs embedded, off or a server's base address")]
+    [InlineData("--services|127.0.0.1:5080", "--services needs embedded, off or a server's base address")]
+    [InlineData("--services|http://127.0.0.1:5080/?x=1", "--services needs embedded, off or a server's base address")]
     public void A_bad_option_stops_with_exit_code_2_and_names_the_problem(string args, string expected)
     {
         _folder.Write("broken.txt", "0 tap 1 2\n1 jump\n");
