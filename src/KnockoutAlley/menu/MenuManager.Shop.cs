@@ -1,14 +1,15 @@
-using System.Numerics;
+using System.Globalization;
 
 namespace KnockoutAlley.Menu;
 
 /// <summary>
-/// The upgrade page's categories and item slots, as far as the menu needs them: a category puts its five
-/// pictures in the slots, an item fills the level bar. Buying and equipping belong to the shop.
+/// The upgrade page's categories and item slots: a category puts its five pictures in the slots, an item
+/// fills the level bar and shows its price or the share button. Owning and wearing belong to the shop.
 /// </summary>
 public sealed partial class MenuManager
 {
     public const float SlotPopSeconds = 0.5f;
+    public const string ShareToUnlock = "f Share To Unlock";
 
     public void OnJacketSelction() => ShowCategory(upgradePageList.jackets, jacketUpgrades);
     public void OnGlouseSelection() => ShowCategory(upgradePageList.glouses, glouseUpgrades);
@@ -19,6 +20,35 @@ public sealed partial class MenuManager
     public void OnUpgradeClcik(int number)
     {
         if (upgradeFill != null) upgradeFill.FillAmount = 0.2f * number + 0.2f;
+        SetUpgrades(number);
+        var shop = _menuUnlock ?? GetComponent<MenuUnlockElementCheck>();
+        if (shop == null) return;
+        shop.selectedItem = number;
+        shop.CheckUpdatesForCharacter();
+    }
+
+    /// <summary>The item's price and the buy panel; jacket 1, until it is shared for, shows the share button instead.</summary>
+    public void SetUpgrades(int number)
+    {
+        var shop = _menuUnlock ?? GetComponent<MenuUnlockElementCheck>();
+        bool shareJacket = _currentUpgradePage == upgradePageList.jackets && number == MenuUnlockElementCheck.ShareJacket;
+        string cost;
+        if (shareJacket)
+            cost = MenuUnlockElementCheck.Owned(upgradePageList.jackets, number) ? "" : ShareToUnlock;
+        else
+            cost = shop?.Price(_currentUpgradePage, number).ToString(CultureInfo.InvariantCulture) ?? "";
+        if (upgradeCost != null) upgradeCost.Content = cost;
+        bool askShare = cost == ShareToUnlock;
+        FConnectBtn?.SetActive(askShare);
+        Btn_Buy?.SetActive(!askShare);
+    }
+
+    /// <summary>Too few coins for an upgrade: the store comes in, and its back button returns to the upgrade page.</summary>
+    public void OpenStoreFromUpgrades()
+    {
+        PlayExit(upgradePage);
+        PlayEntrance(storePage);
+        onfromUpgradePage = true;
     }
 
     private void ShowCategory(upgradePageList category, Texture2D?[] pictures)

@@ -30,30 +30,39 @@ public static class PlayerOutfit
     /// surface as it was.
     /// </summary>
     public static void Apply(GameManager level, int jacket, int glove, int tattoo)
-        => Apply(level.World.Log, new Pieces(level.jacket, level.spikes1, level.spikes2, level.dress, level.glouse, level.tatoo,
-            level.dressTex, level.glouseTex, level.tatooTex), jacket, glove, tattoo);
+        => Apply(level.World.Log, new Pieces(level.jacket, level.spikes1, level.spikes2, level.dress?.Material, level.glouse?.Material,
+            level.tatoo?.Material, level.dressTex, level.glouseTex, level.tatooTex), jacket, glove, tattoo);
 
     /// <summary>Dresses a figure straight from its wardrobe, where no level flow holds the pieces.</summary>
     public static void Apply(PlayerWardrobe wardrobe, int jacket, int glove, int tattoo)
-        => Apply(wardrobe.World.Log, new Pieces(wardrobe.jacket, wardrobe.spikes1, wardrobe.spikes2, wardrobe.jacketCloth?.First,
-            wardrobe.gloves?.First, wardrobe.skin?.First, wardrobe.dressTex, wardrobe.glouseTex, wardrobe.tatooTex), jacket, glove, tattoo);
+        => Apply(wardrobe.World.Log, Of(wardrobe), jacket, glove, tattoo);
 
-    private readonly record struct Pieces(
+    /// <summary>The wardrobe's pieces, for a holder that dresses the figure later (the menu's shop).</summary>
+    public static Pieces Of(PlayerWardrobe wardrobe) => new(wardrobe.jacket, wardrobe.spikes1, wardrobe.spikes2, wardrobe.jacketCloth?.material,
+        wardrobe.gloves?.material, wardrobe.skin?.material, wardrobe.dressTex, wardrobe.glouseTex, wardrobe.tatooTex);
+
+    /// <summary>What dresses the figure: the jacket mesh, both glove spikes, the three surfaces' materials and their textures by index.</summary>
+    public readonly record struct Pieces(
         SceneObject? Jacket, SceneObject? Spikes1, SceneObject? Spikes2,
-        MeshRenderer? Dress, MeshRenderer? Glouse, MeshRenderer? Tatoo,
+        Material? Dress, Material? Glouse, Material? Tatoo,
         Texture2D?[]? DressTex, Texture2D?[]? GlouseTex, Texture2D?[]? TatooTex);
 
-    private static void Apply(Log log, Pieces pieces, int jacket, int glove, int tattoo)
+    /// <summary>Whether glove <paramref name="glove"/> carries spikes.</summary>
+    public static bool Spiked(int glove) => glove >= FirstSpikedGlove;
+
+    public const int FirstSpikedGlove = 3;
+
+    public static void Apply(Log log, Pieces pieces, int jacket, int glove, int tattoo)
     {
         Dress(log, pieces.Glouse, pieces.GlouseTex, glove, "glove");
         Dress(log, pieces.Dress, pieces.DressTex, jacket, "jacket");
         Dress(log, pieces.Tatoo, pieces.TatooTex, tattoo, "tattoo");
         pieces.Jacket?.SetActive(jacket > 0);
-        pieces.Spikes1?.SetActive(glove >= 3);
-        pieces.Spikes2?.SetActive(glove >= 3);
+        pieces.Spikes1?.SetActive(Spiked(glove));
+        pieces.Spikes2?.SetActive(Spiked(glove));
     }
 
-    private static void Dress(Log log, MeshRenderer? surface, Texture2D?[]? textures, int index, string what)
+    private static void Dress(Log log, Material? surface, Texture2D?[]? textures, int index, string what)
     {
         if (surface == null || textures == null) return;
         if ((uint)index >= (uint)textures.Length || textures[index] == null)
@@ -61,6 +70,6 @@ public static class PlayerOutfit
             log.Warning($"No {what} texture {index}; the fighter keeps the one he wears.");
             return;
         }
-        surface.Material.Texture = textures[index];
+        surface.Texture = textures[index];
     }
 }

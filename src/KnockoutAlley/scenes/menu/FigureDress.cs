@@ -2,16 +2,10 @@
 namespace KnockoutAlley.Scenes.Menu;
 
 /// <summary>
-/// Puts the equipped jacket, gloves and tattoo on the menu fighter when he starts: the progress loader
-/// has filled the equipped indices by then.
+/// Holds the menu fighter's upgrade pieces and textures. The upgrade shop is handed them when the page is
+/// built and dresses him in what is equipped when it starts, and again on every purchase and equip.
 /// </summary>
 public sealed class FigureDress : Component
 {
     public PlayerWardrobe? wardrobe;
-
-    protected override void Start()
-    {
-        if (wardrobe == null) return;
-        PlayerOutfit.Apply(wardrobe, StaticVariables.currentJacket, StaticVariables.currentglouse, StaticVariables.currenttattoo);
-    }
 }

@@ -14,7 +14,7 @@ public static class MenuPopUps
     public static void Build(World world, Transform canvas, MenuManager menu, Buttons buttons)
     {
         menu.storyUi = BuildStory(world, canvas, buttons);
-        menu.fbsharepopup = BuildShare(world, canvas);
+        menu.fbsharepopup = BuildShare(world, canvas, menu);
         menu.exitPopUp = BuildExit(world, canvas, buttons);
     }
 
@@ -29,14 +29,30 @@ public static class MenuPopUps
         return popUp;
     }
 
-    private static SceneObject BuildShare(World world, Transform canvas)
+    private static SceneObject BuildShare(World world, Transform canvas, MenuManager menu)
     {
         var (popUp, board) = MenuPageParts.PopUp(world, "SharePopUp", canvas, new Vector2(620f, 360f), "FREE COINS");
         HudWidgets.Picture(world, "ShareIcon", board, HudWidgets.Centre, new Vector2(-220f, 10f), new Vector2(96f), MenuPageArt.Share());
-        HudWidgets.Label(world, "ShareText", board, HudWidgets.Centre, new Vector2(50f, 10f), new Vector2(420f, 120f), ShareText, 26f, HudArt.Cream);
-        MenuPageParts.TextButton(world, "ShareCloseButton", board, new Vector2(0f, -124f), new Vector2(220f, 64f), "CLOSE", HudArt.Steel,
-            () => popUp.SetActive(false));
+        var text = HudWidgets.Label(world, "ShareText", board, HudWidgets.Centre, new Vector2(50f, 10f), new Vector2(420f, 120f), ShareText, 26f, HudArt.Cream);
+        // Until the device can share, the share button counts as a share made.
+        MenuPageParts.TextButton(world, "ShareConfirmButton", board, new Vector2(120f, -124f), new Vector2(220f, 64f), "SHARE", Color.Hex("#2F5BA8"),
+            () => ClosedShare(menu, popUp, text, shared: true));
+        MenuPageParts.TextButton(world, "ShareCloseButton", board, new Vector2(-120f, -124f), new Vector2(220f, 64f), "CLOSE", HudArt.Steel,
+            () => ClosedShare(menu, popUp, text, shared: false));
+        if (menu._menuUnlock is { } shop)
+        {
+            shop.FreeCoinsShare_Page = popUp;
+            shop.Sharetext = text;
+        }
         return popUp;
+    }
+
+    /// <summary>The pop-up closes on its own message, which the shop's share-to-unlock replaces while it asks.</summary>
+    private static void ClosedShare(MenuManager menu, SceneObject popUp, Text text, bool shared)
+    {
+        popUp.SetActive(false);
+        text.Content = ShareText;
+        if (menu._menuUnlock is { } shop) ShopShare.Finished(shop, shared);
     }
 
     /// <summary>The quit confirmation; "no" takes it back, and the controller brings the main menu in again.</summary>

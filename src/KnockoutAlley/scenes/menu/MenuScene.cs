@@ -9,6 +9,8 @@ public static class MenuScene
     {
         // Progress is loaded before the menu controller starts: its object comes first.
         world.CreateObject("ProgressLoader").AddComponent<UnlockSetter>();
+        // The achievements the shop reports at its start go through the scene's ForAds.
+        world.CreateObject("ForAds").AddComponent<ForAds>();
         var menu = MenuStage.Build(world);
         MenuPages.Build(world, menu);
     }

@@ -55,12 +55,17 @@ public static class UpgradesPage
         var action = new Vector2(0f, -98f);
         var buyPanel = UiBuilder.Element(world, "BuyPanel", b, HudWidgets.Centre, action, new Vector2(280f, 68f)).SceneObject;
         menu.Btn_Buy = buyPanel;
-        menu.upgradeBtn = ShopControl(world, "BuyButton", buyPanel.Transform, Vector2.Zero, "BUY", MenuPageParts.Green, out _);
-        menu.equipBtn = ShopControl(world, "EquipButton", b, action, "EQUIP", MenuPageParts.Green, out var equipCaption);
+        menu.upgradeBtn = ShopControl(world, ActionButtons[0], buyPanel.Transform, Vector2.Zero, "BUY", MenuPageParts.Green, () => Shop(menu)?.OnUpgradeBuyButton(),
+            out _);
+        menu.equipBtn = ShopControl(world, ActionButtons[1], b, action, "EQUIP", MenuPageParts.Green, () => Shop(menu)?.SetEquipButton(), out var equipCaption);
         menu.equipText = equipCaption;
-        menu.FConnectBtn = ShopControl(world, "ShareUnlockButton", b, action, "SHARE TO UNLOCK", Color.Hex("#2F5BA8"), out _);
+        menu.FConnectBtn = ShopControl(world, ActionButtons[2], b, action, "SHARE TO UNLOCK", Color.Hex("#2F5BA8"), () =>
+        {
+            if (Shop(menu) is { } shop) ShopShare.Ask(shop);
+        }, out _);
         menu.equipBtn.SetActive(false);
         menu.FConnectBtn.SetActive(false);
+        if (Shop(menu) is { } shop) WireFigure(shop, menu);
 
         var watch = MenuPageParts.TextButton(world, "WatchUnlockButton", b, new Vector2(0f, -178f), new Vector2(340f, 64f), "WATCH TO UNLOCK",
             HudArt.Blood, buttons.viewandunlock);
@@ -107,14 +112,34 @@ public static class UpgradesPage
         }
     }
 
-    /// <summary>
-    /// A control of the shop whose action comes with the shop's own logic: it looks and sits like a button
-    /// and is handed to the controller to show and hide.
-    /// </summary>
-    private static SceneObject ShopControl(World world, string name, Transform parent, Vector2 position, string caption, Color fill, out Text captionText)
+    /// <summary>The buy, equip and share-to-unlock buttons stand in one place: the shop shows one of them at a time.</summary>
+    public static readonly string[] ActionButtons = ["BuyButton", "EquipButton", "ShareUnlockButton"];
+
+    public static bool ShareOnePlace(string a, string b) => a != b && ActionButtons.Contains(a) && ActionButtons.Contains(b);
+
+    private static MenuUnlockElementCheck? Shop(MenuManager menu) => menu._menuUnlock;
+
+    /// <summary>The shop dresses the menu fighter: it is handed the figure's pieces and textures.</summary>
+    private static void WireFigure(MenuUnlockElementCheck shop, MenuManager menu)
     {
-        var plate = HudWidgets.Plate(world, name, parent, HudWidgets.Centre, position, new Vector2(280f, 68f), fill, HudArt.Ink, 12f);
+        if (menu.player?.SceneObject.GetComponent<FigureDress>()?.wardrobe is not { } wardrobe) return;
+        var pieces = PlayerOutfit.Of(wardrobe);
+        shop.jacket = pieces.Jacket;
+        shop.spikes = [pieces.Spikes1, pieces.Spikes2];
+        shop.jacketTarget = pieces.Dress;
+        shop.glouseTarget = pieces.Glouse;
+        shop.tatooTarget = pieces.Tatoo;
+        shop.jacketsTextures = wardrobe.dressTex;
+        shop.glousesTextures = wardrobe.glouseTex;
+        shop.tatooTextures = wardrobe.tatooTex;
+    }
+
+    private static SceneObject ShopControl(World world, string name, Transform parent, Vector2 position, string caption, Color fill, Action onClick,
+        out Text captionText)
+    {
+        var plate = HudWidgets.Plate(world, name, parent, HudWidgets.Centre, position, new Vector2(280f, 68f), fill, HudArt.Ink, 12f, catchesTaps: true);
         captionText = UiBuilder.Label(world, name + "Caption", plate.Transform, caption, 28f, HudArt.Cream);
+        plate.SceneObject.AddComponent<Button>().OnClick.AddListener(() => onClick());
         return plate.SceneObject;
     }
 

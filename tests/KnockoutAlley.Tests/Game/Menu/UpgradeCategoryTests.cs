@@ -22,6 +22,9 @@ public sealed class UpgradeCategoryTests
         menu.Settle();
         menu.Buttons.OnTatooSelection();
         Assert.Equal("Tattoo0 Tattoo1 Tattoo2 Tattoo3 Tattoo4", Slots(menu.Menu));
+        // The video button belongs to tattoo 2 alone; the category opens on item 1.
+        Assert.False(menu.Menu.watchtounlockbtn.ActiveSelf);
+        menu.Buttons.OnUpgradeSlection(2);
         Assert.True(menu.Menu.watchtounlockbtn.ActiveSelf);
     }
 

@@ -37,6 +37,7 @@ public sealed class MenuLayoutTests
                 for (int j = i + 1; j < buttons.Count; j++)
                 {
                     if (IsAbove(buttons[i], buttons[j]) || IsAbove(buttons[j], buttons[i])) continue;
+                    if (UpgradesPage.ShareOnePlace(buttons[i].Name, buttons[j].Name)) continue;
                     Assert.False(Overlap(MenuCanvasFixture.Rect(buttons[i]), MenuCanvasFixture.Rect(buttons[j])),
                         $"{buttons[i].Name} overlaps {buttons[j].Name} on {page.Name}");
                 }
