@@ -30,6 +30,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly LoadGarbage _loadGarbage = new();
     private IUiPainter? _painter;
+    private int _cullFace = CullBack;
 
     /// <summary>The painter that draws scene labels' text (the window's UI painter).</summary>
     public void UseLabelPainter(IUiPainter painter) => _painter = painter;
@@ -77,6 +78,7 @@ internal sealed class SceneRenderer : IDisposable
         Collect(frustum, eye, forward);
 
         Raylib.BeginMode3D(view);
+        _cullFace = CullBack;
         foreach (var item in _opaque) DrawMesh(item.Mesh, item.Material, item.Transform);
         if (_transparent.Count > 0)
         {
@@ -84,6 +86,7 @@ internal sealed class SceneRenderer : IDisposable
             foreach (var item in _transparent) DrawMesh(item.Mesh, item.Material, item.Transform);
             Rl.Rlgl.EnableDepthMask();
         }
+        CullFace(CullBack);
         Raylib.EndMode3D();
         _meshes.EndFrame();
         DrawLabels(view, camera, forward, eye);
@@ -147,11 +150,18 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawMesh(Rl.Mesh mesh, Material material, Matrix4x4 transform)
     {
-        // A mirrored placement (a negative size or scale) turns the winding over, so cull the other side.
-        bool mirrored = transform.GetDeterminant() < 0f;
-        if (mirrored) Rl.Rlgl.SetCullFace(CullFront);
+        // A mirrored placement turns the winding over, so cull the other side. The mirror in z on the way to
+        // the GPU makes that nearly every mesh, so the side is set only where it changes: the driver checks
+        // its state again after every change.
+        CullFace(transform.GetDeterminant() < 0f ? CullFront : CullBack);
         _shader.Draw(mesh, material, _textures.Get(material.Texture), transform.ToRaylib());
-        if (mirrored) Rl.Rlgl.SetCullFace(CullBack);
+    }
+
+    private void CullFace(int face)
+    {
+        if (face == _cullFace) return;
+        Rl.Rlgl.SetCullFace(face);
+        _cullFace = face;
     }
 
     private readonly record struct DrawItem(Rl.Mesh Mesh, Material Material, Matrix4x4 Transform, float Depth, int Order);
