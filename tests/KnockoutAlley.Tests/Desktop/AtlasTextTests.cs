@@ -66,31 +66,52 @@ public class AtlasTextTests(WindowFixture shared)
     }
 
     [WindowFact]
-    public void A_full_atlas_starts_afresh_and_places_the_letters_again()
+    public void A_full_atlas_grows_and_places_the_letters_again()
     {
         _ = shared.Window;
         using var textures = new TextureCache();
         using var fonts = new FontCache(new Log());
         using var painter = new RaylibUiPainter(textures, fonts);
         const string text = "Target : 8";
-        var before = Frame(() => painter.DrawText(text, At, 20f, Color.White));
-        // Two pictures as large as the atlas takes: the second finds no room, so the atlas starts afresh.
-        var first = Picture("First", Color.Red);
-        var second = Picture("Second", new Color(0f, 0f, 1f));
-        var pictures = Frame(() =>
+        var below = At + new Vector2(0f, 200f);
+        var before = Frame(() => painter.DrawText(text, below, 20f, Color.White));
+        // The picture does not fit beside the letters, so the atlas grows and its old places are gone.
+        var picture = Picture("Picture", Color.Red);
+        var grown = Frame(() =>
         {
-            painter.DrawTexture(first, new ScreenRect(0, 0, 1, 1), new ScreenRect(0, 0, 100, 100), Color.White);
-            painter.DrawTexture(second, new ScreenRect(0, 0, 1, 1), new ScreenRect(100, 0, 100, 100), Color.White);
+            painter.DrawTexture(picture, new ScreenRect(0, 0, 1, 1), new ScreenRect(0, 0, 100, 100), Color.White);
+            painter.DrawText(text, below, 20f, Color.White);
         });
-        var after = Frame(() => painter.DrawText(text, At, 20f, Color.White));
 
-        Assert.True(pictures.At(50, 50) is { R: > 240, B: < 16 } && pictures.At(150, 50) is { R: < 16, B: > 240 }, $"{pictures.At(50, 50)} {pictures.At(150, 50)}");
-        AssertSameText(before, after);
+        Assert.True(grown.At(50, 50) is { R: > 240, B: < 16 }, $"{grown.At(50, 50)}");
+        AssertSameText(before, grown, top: 150);
+    }
+
+    [WindowFact]
+    public void A_full_atlas_grows_once_then_starts_afresh_at_most_every_300_frames()
+    {
+        _ = shared.Window;
+        using var atlas = new UiAtlas();
+        var pictures = Enumerable.Range(0, 6).Select(i => Picture($"Picture {i}", Color.White)).ToArray();
+        bool Fits(int i) => atlas.TryGet(pictures[i], out _);
+
+        Assert.False(atlas.TryMakeRoom(0));
+        Assert.False(Fits(0));
+        Assert.True(atlas.TryMakeRoom(0));
+        // Four fit the grown atlas; the fifth waits for a fresh start.
+        Assert.All(Enumerable.Range(0, 4), i => Assert.True(Fits(i)));
+        Assert.False(Fits(4));
+        Assert.False(atlas.TryMakeRoom(299));
+        Assert.Equal(1, atlas.Generation);
+        Assert.True(atlas.TryMakeRoom(300));
+        Assert.Equal(2, atlas.Generation);
+        Assert.True(Fits(4));
+        Assert.True(Fits(5));
     }
 
     private static Texture2D Picture(string name, Color color)
     {
-        var picture = new Texture2D(name, 700, 700);
+        var picture = new Texture2D(name, 490, 490);
         picture.Fill(color);
         picture.Apply();
         return picture;
@@ -117,11 +138,11 @@ public class AtlasTextTests(WindowFixture shared)
     private static bool Near(Raylib_cs.Color a, Raylib_cs.Color b)
         => Math.Abs(a.R - b.R) <= 2 && Math.Abs(a.G - b.G) <= 2 && Math.Abs(a.B - b.B) <= 2;
 
-    private static void AssertSameText(Screenshot expected, Screenshot actual)
+    private static void AssertSameText(Screenshot expected, Screenshot actual, int top = 0)
     {
-        Assert.True(expected.Count(0, 0, expected.Width, expected.Height, c => c.R > 128) > 40, "no text was drawn");
+        Assert.True(expected.Count(0, top, expected.Width, expected.Height, c => c.R > 128) > 40, "no text was drawn");
         var differing = new List<string>();
-        for (int y = 0; y < expected.Height; y++)
+        for (int y = top; y < expected.Height; y++)
             for (int x = 0; x < expected.Width; x++)
                 if (!Near(expected.At(x, y), actual.At(x, y))) differing.Add($"({x}, {y}) {expected.At(x, y)} / {actual.At(x, y)}");
         Assert.True(differing.Count == 0, $"{differing.Count} pixels differ, first {string.Join("; ", differing.Take(5))}");
