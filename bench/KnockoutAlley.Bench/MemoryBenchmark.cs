@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using KnockoutAlley.Desktop.Rendering;
 
 namespace KnockoutAlley.Bench;
@@ -17,27 +16,9 @@ public static class MemoryBenchmark
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             return "Memory: skipped, no display (run under xvfb-run -a).";
-        // The benchmark's own code under the game's runtime settings (its garbage collector and compiler
-        // options), as the game's binary would run.
-        var here = AppContext.BaseDirectory;
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var arg in new[]
-        {
-            "exec", "--runtimeconfig", Path.Combine(here, "knockout-alley.runtimeconfig.json"),
-            "--depsfile", Path.Combine(here, "KnockoutAlley.Bench.deps.json"),
-            Path.Combine(here, "KnockoutAlley.Bench.dll"), ChildFlag,
-        })
-            start.ArgumentList.Add(arg);
-        using var child = Process.Start(start)!;
-        string output = child.StandardOutput.ReadToEnd();
-        child.StandardError.ReadToEnd();
-        child.WaitForExit();
+        var (output, exitCode) = BenchChild.Run(ChildFlag);
         var line = output.Split('\n').LastOrDefault(l => l.StartsWith("Memory", StringComparison.Ordinal));
-        return line ?? $"Memory: the measuring run ended with {child.ExitCode} and no figures.";
+        return line ?? $"Memory: the measuring run ended with {exitCode} and no figures.";
     }
 
     /// <summary>The measuring run itself, in the child process.</summary>
@@ -78,11 +59,11 @@ public static class MemoryBenchmark
         {
             window.Draw(world);
             if (++_frames % SampleEvery != 0) return;
-            long rss = ResidentBytes("VmRSS");
+            long rss = BenchChild.ResidentBytes("VmRSS");
             if (rss <= _peakRss) return;
             _peakRss = rss;
             var gc = GC.GetGCMemoryInfo();
-            _atPeak = new Sample(rss, ResidentBytes("RssAnon"), ResidentBytes("RssFile"), GC.GetTotalMemory(false), gc.TotalCommittedBytes, window.MemoryInUse());
+            _atPeak = new Sample(rss, BenchChild.ResidentBytes("RssAnon"), BenchChild.ResidentBytes("RssFile"), GC.GetTotalMemory(false), gc.TotalCommittedBytes, window.MemoryInUse());
         }
 
         public string Report(int seconds)
@@ -90,7 +71,7 @@ public static class MemoryBenchmark
             var s = _atPeak;
             var r = s.Drawing;
             return $"Memory of level {AutoplayTickBenchmark.BusiestLevel + 1} in the window over {seconds} s ({_frames} frames): " +
-                   $"resident at most {Mb(s.Rss)} during the fight, sampled each second (budget 200 MB); {Mb(ResidentBytes("VmHWM"))} at the very peak, loading included; " +
+                   $"resident at most {Mb(s.Rss)} during the fight, sampled each second (budget 200 MB); {Mb(BenchChild.ResidentBytes("VmHWM"))} at the very peak, loading included; " +
                    $"at the fight's peak {Mb(s.Anon)} private + {Mb(s.File)} mapped files (libraries) + {Mb(s.Rss - s.Anon - s.File)} shared; " +
                    $"managed heap {Mb(s.Managed)} in use, {Mb(s.Committed)} committed; " +
                    $"{r.Textures} textures {Mb(r.TextureGpuBytes)} on the GPU with mipmaps, {Mb(r.TexturePixelBytes)} of their pixels kept; " +
@@ -99,14 +80,6 @@ public static class MemoryBenchmark
         }
 
         private static string Mb(long bytes) => $"{bytes / (1024.0 * 1024.0):F1} MB";
-
-        private static long ResidentBytes(string field)
-        {
-            foreach (var line in File.ReadLines("/proc/self/status"))
-                if (line.StartsWith(field + ":", StringComparison.Ordinal))
-                    return long.Parse(line.AsSpan(field.Length + 1).Trim().TrimEnd("kB").Trim(), System.Globalization.CultureInfo.InvariantCulture) * 1024;
-            return 0;
-        }
 
         private readonly record struct Sample(long Rss, long Anon, long File, long Managed, long Committed, RenderMemory Drawing);
     }

@@ -1,11 +1,16 @@
 using KnockoutAlley.Bench;
 
 // Measures the figures ARCHITECTURE.md budgets (docs/architecture.md describes what they measure). Run in Release:
-//   xvfb-run -a dotnet run -c Release --project bench/KnockoutAlley.Bench [-- --ticks N] [-- --only ticks|draw|memory|start]
-// (drawing, memory and the cold start need a display and are skipped without one)
+//   xvfb-run -a dotnet run -c Release --project bench/KnockoutAlley.Bench [-- --ticks N] [-- --only ticks|draw|memory|start|menu]
+// (drawing, memory, the cold start and the menu need a display and are skipped without one)
 if (args.Length > 0 && args[0] == MemoryBenchmark.ChildFlag)
 {
     MemoryBenchmark.RunChild();
+    return;
+}
+if (args.Length > 0 && args[0] == MenuStartBenchmark.ChildFlag)
+{
+    MenuStartBenchmark.RunChild();
     return;
 }
 int ticks = Option("--ticks") is { } count && int.TryParse(count, out var n) ? n : 6000;
@@ -19,6 +24,7 @@ if (only is null or "ticks")
 if (only is null or "draw") Console.WriteLine(DrawBenchmark.Run());
 if (only is null or "memory") Console.WriteLine(MemoryBenchmark.Run());
 if (only is null or "start") Console.WriteLine(ColdStartBenchmark.Run());
+if (only is null or "menu") Console.WriteLine(MenuStartBenchmark.Run());
 
 string? Option(string name)
 {
