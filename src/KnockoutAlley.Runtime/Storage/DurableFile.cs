@@ -6,7 +6,7 @@ namespace KnockoutAlley.Runtime.Storage;
 /// Replaces a small file so that a power cut or a killed process leaves either the old contents or the
 /// new ones: the new text goes to a temporary file beside it, reaches the disk, and is renamed into place.
 /// </summary>
-internal static class DurableFile
+public static class DurableFile
 {
     public static string TempPathFor(string path) => path + ".tmp";
 

@@ -16,6 +16,7 @@ public static class StartupScene
     {
         var coordinator = world.CreateObject(CoordinatorName);
         coordinator.AddComponent<PluginManager>().NextScene = FirstScene;
+        GameDataHandler.Attach(coordinator);
         coordinator.AddComponent<StartupHandOff>();
     }
 }
