@@ -1,0 +1,36 @@
+using Microsoft.Data.Sqlite;
+
+namespace KnockoutAlley.Services.Tests;
+
+public sealed class StoreTests : IDisposable
+{
+    private readonly TempFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [Fact]
+    public void Each_migration_runs_once_and_a_reopened_store_keeps_its_data()
+    {
+        using (var store = new SqliteBackendStore(_data.Root))
+        {
+            store.CountInstall("com.korvel.knockoutalley");
+            Assert.Equal([1], store.AppliedMigrations());
+        }
+        using (var store = new SqliteBackendStore(_data.Root))
+        {
+            Assert.Equal([1], store.AppliedMigrations());
+            Assert.Equal(2, store.CountInstall("com.korvel.knockoutalley"));
+        }
+    }
+
+    [Fact]
+    public void The_database_uses_the_write_ahead_journal()
+    {
+        using var store = new SqliteBackendStore(_data.Root);
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(_data.Root, SqliteBackendStore.FileName)}");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA journal_mode";
+        Assert.Equal("wal", command.ExecuteScalar());
+    }
+}
