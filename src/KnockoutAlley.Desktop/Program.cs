@@ -36,8 +36,9 @@ public static class Program
         }
         try
         {
-            var options = commandLine.ToRunOptions(parsed);
-            var dataFolder = PathLayout.For(ProductFiles.FolderName(game), options.DataDir).DataFolder;
+            var dataFolder = PathLayout.For(ProductFiles.FolderName(game), commandLine.ToDataDir(parsed)).DataFolder;
+            using var backend = commandLine.ToServicesChoice(parsed).Mode == ServicesMode.Embedded ? EmbeddedBackend.Start(dataFolder, stderr) : null;
+            var options = commandLine.ToRunOptions(parsed, backend?.Address);
             var windowFactory = windowFactoryFor?.Invoke(commandLine.ToWindowRequest(parsed, Path.Combine(dataFolder, WindowPlacement.FileName)));
             return new GameRunner(game, windowFactory, stderr).Run(options);
         }

@@ -130,7 +130,8 @@ internal sealed class GameCommandLine
     public ParseResult Parse(string[] args) => Command.Parse(args, Parsing);
 
     /// <summary>Reads the files the options name; a file that cannot be read or parsed throws <see cref="HostingException"/>.</summary>
-    public RunOptions ToRunOptions(ParseResult result)
+    /// <param name="embeddedBackend">the address of the backend the host started inside the game, if it did</param>
+    public RunOptions ToRunOptions(ParseResult result, Uri? embeddedBackend = null)
     {
         var scriptPath = result.GetValue(_script);
         var settingsPath = result.GetValue(_settings);
@@ -148,10 +149,17 @@ internal sealed class GameCommandLine
             LogPath = result.GetValue(_log),
             ScreenshotPath = result.GetValue(_screenshot),
             Settings = settingsPath == null ? null : SettingsFile.Load(settingsPath),
-            // An embedded backend's address is known only once the host has chosen its port.
-            BackendAddress = ToServicesChoice(result).Address,
+            BackendAddress = ToServicesChoice(result) switch
+            {
+                { Mode: ServicesMode.Address } choice => choice.Address,
+                { Mode: ServicesMode.Embedded } => embeddedBackend,
+                _ => null,
+            },
         };
     }
+
+    /// <summary>The --data-dir folder, or null for the usual places.</summary>
+    public string? ToDataDir(ParseResult result) => result.GetValue(_dataDir);
 
     /// <summary>The --services choice, or the default for the kind of run asked for.</summary>
     public ServicesChoice ToServicesChoice(ParseResult result)

@@ -70,6 +70,7 @@ public sealed class GameRunner
         });
         log.Info($"{_game.ProductName} {_game.Version} ({_game.PackageId}), {(window == null ? "headless" : "window")}");
         log.Info($"Seed: {seed}");
+        log.Info($"Backend: {world.Platform.BackendAddress?.ToString() ?? "off"}");
 
         long tickLimit = options.Seconds is double seconds ? TickTime.FirstTickAtOrAfter(seconds) : long.MaxValue;
         try
