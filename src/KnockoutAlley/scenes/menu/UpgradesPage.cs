@@ -106,9 +106,10 @@ public static class UpgradesPage
         {
             int item = i;
             menu.glouseUpgrades[i] = MenuPageArt.GloveItem(i, () => wardrobe.Value.Gloves[item]);
-            menu.jacketUpgrades[i] = MenuPageArt.JacketItem(i, () => wardrobe.Value.Jackets[item]);
+            // Jacket 0 is no jacket at all: its picture is the bare chest the fighter shows.
+            menu.jacketUpgrades[i] = i == 0 ? UpgradeItemArt.NoJacket(FighterLook.Player.Skin) : MenuPageArt.JacketItem(i, () => wardrobe.Value.Jackets[item]);
             menu.tatooUpgrades[i] = MenuPageArt.TattooItem(i, () => wardrobe.Value.Tattoos[item]);
-            menu.bodyUpgrades[i] = MenuPageArt.Dumbbell(i);
+            menu.bodyUpgrades[i] = UpgradeItemArt.Strength(i);
         }
     }
 
