@@ -11,7 +11,7 @@ public sealed class WorldOptions
     /// <summary>The persistent data folder (stored preferences live in it); null keeps everything in memory.</summary>
     public string? DataFolder { get; init; }
 
-    /// <summary>Watches every durable write of stored preferences; tests stop or fail writes through it.</summary>
+    /// <summary>Watches every durable write (stored preferences, saved records); tests stop or fail writes through it.</summary>
     public DurableWriteHook? DurableWriteHook { get; init; }
 
     /// <summary>The packaged assets folder the game reads its data files from.</summary>

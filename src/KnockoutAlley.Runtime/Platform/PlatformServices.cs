@@ -14,6 +14,7 @@ public sealed class PlatformServices
         AssetsPath = Resources.AssetsFolder;
         Clock = options.Clock ?? TimeProvider.System;
         BackendAddress = options.BackendAddress;
+        DurableWriteHook = options.DurableWriteHook;
     }
 
     public StoredPreferences Prefs { get; }
@@ -32,6 +33,9 @@ public sealed class PlatformServices
     public string? PersistentDataPath { get; }
 
     public string AssetsPath { get; }
+
+    /// <summary>Watches the game's own durable writes as it watches the stored preferences'.</summary>
+    public DurableWriteHook? DurableWriteHook { get; }
 
     /// <summary>The base address of the game's backend server, or null when the run has none (offline).</summary>
     public Uri? BackendAddress { get; }

@@ -27,7 +27,8 @@ public static class GameDataFile
     }
 
     /// <exception cref="IOException">The disk refused the write; the old file stays as it was.</exception>
-    public static void Write(string path, GameData record) => DurableFile.Replace(path, null, BinaryRecords.Serialize(record));
+    public static void Write(string path, GameData record, DurableWriteHook? hook = null)
+        => DurableFile.Replace(path, null, BinaryRecords.Serialize(record), hook);
 
     private static bool MoveAside(string path, string reason, Log log)
     {

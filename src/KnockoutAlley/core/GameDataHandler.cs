@@ -85,7 +85,7 @@ public sealed class GameDataHandler : Component
         }
         try
         {
-            GameDataFile.Write(path, record);
+            GameDataFile.Write(path, record, World.Platform.DurableWriteHook);
             _lastWriteFailed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -68,6 +68,29 @@ public class GameDataHandlerTests
         Assert.Equal(["com.korvel.chess"], RecordWorld.ReadFile().miniMoregames);
     }
 
+    [Fact]
+    public void A_disk_that_refuses_the_save_keeps_the_last_good_file_and_a_later_pause_saves_again()
+    {
+        using var folder = new TempFolder();
+        bool diskFull = false;
+        var game = RecordWorld.Start(folder.File("data"), writeHook: (step, path) =>
+        {
+            if (diskFull && step == DurableWriteStep.TempWritten && path == RecordWorld.FilePath) throw new IOException("No space left on device");
+        });
+        diskFull = true;
+        game.Handler.GameData!.isRated = true;
+
+        game.World.NotifyPause(true);
+        game.World.NotifyPause(true);
+
+        Assert.False(RecordWorld.ReadFile().isRated);
+        Assert.True(game.Handler.GameData.isRated);
+        Assert.Single(game.Log.Messages, m => m.StartsWith("Local Data:::: could not save"));
+        diskFull = false;
+        game.World.NotifyPause(true);
+        Assert.True(RecordWorld.ReadFile().isRated);
+    }
+
     public sealed class PlayerCard
     {
         public bool isPromoCodeApplied;

@@ -15,14 +15,14 @@ internal sealed class RecordWorld
     public static string FilePath => GameConstants_Korvel.LocalGameDataPath;
 
     /// <summary>Starts the game and runs its first tick, in which the handler loads the record.</summary>
-    public static RecordWorld Start(string dataFolder, Action<Scene>? onLoaded = null)
+    public static RecordWorld Start(string dataFolder, Action<Scene>? onLoaded = null, DurableWriteHook? writeHook = null)
     {
         var game = new KnockoutAlleyGame();
         game.ResetStaticState();
         var log = new Log();
         var sink = new MemoryLogSink();
         log.AddSink(sink);
-        var world = new World(new WorldOptions { Scenes = game.Scenes, DataFolder = dataFolder, Log = log });
+        var world = new World(new WorldOptions { Scenes = game.Scenes, DataFolder = dataFolder, Log = log, DurableWriteHook = writeHook });
         game.Configure(world, null);
         if (onLoaded != null) world.Scenes.SceneLoaded += onLoaded;
         world.Scenes.LoadScene(game.StartScene);
