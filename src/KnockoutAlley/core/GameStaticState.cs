@@ -24,6 +24,8 @@ public static class GameStaticState
         // A run configured without a data folder must not keep the last run's.
         GameFolders.PersistentDataPath = GameFolders.DefaultPersistentDataPath;
         GameFolders.DateTimeUrl = "";
+        ServiceAddresses.Reset();
+        PluginManager.RotationInterstitialAdsPreference = PluginManager.RotationRewardedAdsPreference = -1;
         NewSwipeScript.swipesDirection = default;
         TutorialManager.tutoDone = false;
         HandCollider.specialHit = false;

@@ -1,8 +1,9 @@
 namespace KnockoutAlley.Scenes;
 
 /// <summary>
-/// The start-up scene, build index 0: it creates the services coordinator, which outlives every later
-/// scene, and passes on to "BaseScene".
+/// The start-up scene, build index 0: it creates the persistent "PluginManager" object with the services
+/// coordinator and the components it starts with; the coordinator then passes on to "BaseScene", or,
+/// offline, straight to the game's first scene.
 /// </summary>
 public static class StartupScene
 {
@@ -15,8 +16,13 @@ public static class StartupScene
     public static void Build(World world)
     {
         var coordinator = world.CreateObject(CoordinatorName);
-        coordinator.AddComponent<PluginManager>().NextScene = FirstScene;
+        var services = coordinator.AddComponent<PluginManager>();
+        services.CommonDataURL = ServiceAddresses.CommonData(world);
+        services.BaseDataURL = ServiceAddresses.BaseData(world);
+        services.NextScene = FirstScene;
         GameDataHandler.Attach(coordinator);
-        coordinator.AddComponent<StartupHandOff>();
+        coordinator.AddComponent<ServerDataHandler>();
+        coordinator.AddComponent<InternetHandler>();
+        coordinator.AddComponent<TrackInstallsHandler>().TrackServer = ServiceAddresses.Tracking(world);
     }
 }

@@ -10,10 +10,18 @@ public static class ServiceSettings
 {
     /// <summary>The address of the current-time service.</summary>
     public const string DateTimeUrl = "dateTimeUrl";
+    /// <summary>The network probe's target.</summary>
+    public const string ProbeUrl = "probeUrl";
+    /// <summary>The common configuration document.</summary>
+    public const string CommonDataUrl = "commonDataUrl";
+    /// <summary>The base configuration document.</summary>
+    public const string BaseDataUrl = "baseDataUrl";
+    /// <summary>The install-tracking server, to which the counter's path is appended.</summary>
+    public const string TrackServer = "trackServer";
     /// <summary>A fixed local date (and time) the calendar reads, so a scripted run sees the day it means to.</summary>
     public const string Now = "now";
 
-    private static readonly string[] Known = [DateTimeUrl, Now];
+    private static readonly string[] Known = [DateTimeUrl, ProbeUrl, CommonDataUrl, BaseDataUrl, TrackServer, Now];
 
     /// <exception cref="HostingException">naming the key, when a known key's value is not what it must be</exception>
     public static void Apply(JsonElement? settings, World world)
@@ -27,8 +35,15 @@ public static class ServiceSettings
                 log.Warning($"settings: unknown key \"{entry.Name}\" is ignored; the known keys are: {string.Join(", ", Known)}.");
                 continue;
             }
-            if (entry.Name == Now) world.Platform.Clock = FixedNow(entry);
-            else GameFolders.DateTimeUrl = WebAddress(entry);
+            switch (entry.Name)
+            {
+                case Now: world.Platform.Clock = FixedNow(entry); break;
+                case DateTimeUrl: GameFolders.DateTimeUrl = WebAddress(entry); break;
+                case ProbeUrl: ServiceAddresses.ProbeUrl = WebAddress(entry); break;
+                case CommonDataUrl: ServiceAddresses.CommonDataUrl = WebAddress(entry); break;
+                case BaseDataUrl: ServiceAddresses.BaseDataUrl = WebAddress(entry); break;
+                default: ServiceAddresses.TrackServer = WebAddress(entry); break;
+            }
         }
     }
 

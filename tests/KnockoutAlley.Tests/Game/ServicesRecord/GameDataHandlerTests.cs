@@ -12,10 +12,12 @@ public class GameDataHandlerTests
 
         var game = RecordWorld.Start(folder.File("data"), scene =>
         {
-            if (scene.Name == BaseScene.Name) fileWhenLeavingStartUp = File.Exists(RecordWorld.FilePath);
+            if (scene.Name != StartupScene.Name) fileWhenLeavingStartUp ??= File.Exists(RecordWorld.FilePath);
         });
+        // Without network start-up hands on to the menu itself, in the background.
+        for (int i = 0; i < 120 && game.World.Scenes.Active.Name == StartupScene.Name; i++) game.World.Tick();
 
-        Assert.Equal(BaseScene.Name, game.World.Scenes.Active.Name);
+        Assert.Equal(MenuScene.Name, game.World.Scenes.Active.Name);
         Assert.True(fileWhenLeavingStartUp);
         Assert.Equal(folder.File("data") + "/GameData.dat", RecordWorld.FilePath);
         Assert.Equivalent(new GameData(), RecordWorld.ReadFile(), strict: true);

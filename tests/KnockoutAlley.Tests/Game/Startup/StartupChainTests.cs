@@ -1,49 +1,35 @@
 using System.Text.Json;
+using KnockoutAlley.Tests.Game.Services;
 
 namespace KnockoutAlley.Tests.Game.Startup;
 
-/// <summary>The game's own start: the start-up scene, "BaseScene", then the menu, with the coordinator kept throughout.</summary>
+/// <summary>The game's own start: the start-up scene, "BaseScene" when online, then the menu, with the coordinator kept throughout.</summary>
 [Collection(GameCollection.Name)]
 public class StartupChainTests
 {
-    private static World StartedGame(string dataFolder, List<string> loaded, Action<Scene>? onLoaded = null)
-    {
-        var game = new KnockoutAlleyGame();
-        game.ResetStaticState();
-        var world = new World(new WorldOptions { Scenes = game.Scenes, Seed = 3, DataFolder = dataFolder });
-        game.Configure(world, null);
-        world.Scenes.SceneLoaded += scene =>
-        {
-            loaded.Add(scene.Name);
-            onLoaded?.Invoke(scene);
-        };
-        world.Scenes.LoadScene(game.StartScene);
-        return world;
-    }
-
     /// <summary>"BaseScene" loads the menu in the background: a tick per preparation step, then the switch.</summary>
-    private static void TickUntilTheMenu(World world)
+    private static void TickUntilTheMenu(StartupWorld game)
     {
-        for (int i = 0; i < 120 && world.Scenes.Active.Name != MenuScene.Name; i++) world.Tick();
-        world.Tick();
+        game.TickUntil(() => game.World.Scenes.Active.Name == MenuScene.Name);
+        game.World.Tick();
     }
 
     [Fact]
     public void The_game_starts_at_build_index_zero_and_passes_through_BaseScene_to_the_menu_keeping_one_coordinator()
     {
         using var folder = new TempFolder();
-        var loaded = new List<string>();
-        var world = StartedGame(folder.File("data"), loaded);
+        using var backend = new StartupStubBackend().Healthy();
+        using var game = new StartupWorld(folder.File("data"), backend.Address);
         var coordinator = PluginManager.Instance;
 
-        TickUntilTheMenu(world);
+        TickUntilTheMenu(game);
 
-        Assert.Equal(0, world.Scenes.List.IndexOf(new KnockoutAlleyGame().StartScene));
-        Assert.Equal(["Startup", "BaseScene", "Menu"], loaded);
+        Assert.Equal(0, game.World.Scenes.List.IndexOf(new KnockoutAlleyGame().StartScene));
+        Assert.Equal(["Startup", "BaseScene", "Menu"], game.Loaded);
         Assert.NotNull(coordinator);
         Assert.Same(coordinator, PluginManager.Instance);
         Assert.Equal(StartupScene.CoordinatorName, coordinator.SceneObject.Name);
-        Assert.Same(world.Scenes.Persistent, coordinator.SceneObject.Scene);
+        Assert.Same(game.World.Scenes.Persistent, coordinator.SceneObject.Scene);
         Assert.Equal("Menu", coordinator.NextScene);
     }
 
@@ -51,7 +37,10 @@ public class StartupChainTests
     public void The_title_card_stays_up_while_the_menu_prepares_in_the_background()
     {
         using var folder = new TempFolder();
-        var world = StartedGame(folder.File("data"), []);
+        using var backend = new StartupStubBackend().Healthy();
+        using var game = new StartupWorld(folder.File("data"), backend.Address);
+        var world = game.World;
+        game.TickUntilHandedOn();
         int ticksUnderTheCard = 0;
         for (int i = 0; i < 120 && world.Scenes.Active.Name != MenuScene.Name; i++)
         {
@@ -75,20 +64,20 @@ public class StartupChainTests
         prefs.Commit();
         (int Levels, int Coins, string? Stars, bool MenuStarted)? seen = null;
 
-        World? world = null;
-        world = StartedGame(data, [], scene =>
+        using var game = new StartupWorld(data, backend: null);
+        game.World.Scenes.SceneLoaded += scene =>
         {
             if (scene.Name != MenuScene.Name) return;
-            var menu = world!.FindObjectOfType<MenuManager>()!;
+            var menu = game.World.FindObjectOfType<MenuManager>()!;
             seen = (StaticVariables.unlockedLevels, StaticVariables.totalScore, StaticVariables.unlockedStars, menu.Started);
-        });
-        TickUntilTheMenu(world);
+        };
+        TickUntilTheMenu(game);
 
         Assert.Equal((7, 480, "32100000000000000000", false), seen);
     }
 
     [Fact]
-    public void A_headless_run_without_a_scene_opens_the_menu_and_a_level_still_opens_its_fight_without_a_coordinator()
+    public void A_headless_run_without_a_scene_opens_the_menu_offline_and_a_level_still_opens_its_fight_without_a_coordinator()
     {
         using var folder = new TempFolder();
         JsonElement Dump(params string[] options)
@@ -107,6 +96,8 @@ public class StartupChainTests
 
         Assert.Equal("Menu", menu.GetProperty("scene").GetString());
         Assert.Contains("PluginManager", Paths(menu));
+        var services = menu.GetProperty("objects").EnumerateArray().Single(o => o.GetProperty("path").GetString() == "PluginManager").GetProperty("components");
+        Assert.False(services.GetProperty(nameof(PluginManager)).GetProperty(nameof(PluginManager.isInternetAvailable)).GetBoolean());
         Assert.Equal("Theme2", fight.GetProperty("scene").GetString());
         Assert.DoesNotContain("PluginManager", Paths(fight));
         Assert.Equal(7, fight.GetProperty("statics").GetProperty(nameof(StaticVariables)).GetProperty(nameof(StaticVariables.selectedLevel)).GetInt32());
