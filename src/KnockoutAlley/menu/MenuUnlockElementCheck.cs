@@ -70,6 +70,8 @@ public sealed class MenuUnlockElementCheck : Component
         // A table that could not be read is not published: the fights keep their scenes' own rows.
         if (levels.Length > 0) StaticVariables._levelsData = levels;
         ReportFullSets();
+        // The page opens on the tattoos without a category switch, which is what shows the count: show it here.
+        Menu?.videocount?.SetNumber(Prefs.GetInt(MyGamePrefs.videocount, MenuManager.VideosForTattoo));
     }
 
     /// <summary>Dresses the menu fighter in what is equipped.</summary>

@@ -103,6 +103,14 @@ public sealed class ShopUnlockTests
         Assert.False(shop.Shown("WatchUnlockButton"));
     }
 
+    [Fact]
+    public void The_count_left_from_an_earlier_launch_shows_on_the_watch_button_when_the_page_opens()
+    {
+        var shop = new ShopMenu(stored: p => p.SetInt(MyGamePrefs.videocount, 3));
+        shop.Tap("UpgradeSlot3");
+        Assert.Equal("3", shop.Menu.videocount!.Content);
+    }
+
     [Theory]
     [InlineData("unlockedGlouses", "11111", "achievement_all_glouse")]
     [InlineData("unlockedJackets", "11111", "achievement_all_dress")]
