@@ -55,7 +55,11 @@ public sealed class ServerDataHandler : Component
         var log = World.Log;
         if (fetched.Error == null)
         {
-            if (ConfigurationText.TryParse(fetched.Text, out T? remote, out var problem)) return remote;
+            if (ConfigurationText.TryParse(fetched.Text, out T? remote, out var problem))
+            {
+                log.Info($"{LogPrefix} {typeof(T).Name} read from {fetched.Url}");
+                return remote;
+            }
             log.Warning($"{LogPrefix} {typeof(T).Name} from {fetched.Url} is not a {typeof(T).Name} ({problem}); the packaged copy is used.");
         }
         else log.Info($"{LogPrefix} {typeof(T).Name} could not be fetched from {fetched.Url} ({fetched.Error}); the packaged copy is used.");
@@ -64,7 +68,11 @@ public sealed class ServerDataHandler : Component
         string copyProblem = "cannot be read";
         if (packaged != null)
         {
-            if (ConfigurationText.TryParse(packaged, out T? copy, out var problem)) return copy;
+            if (ConfigurationText.TryParse(packaged, out T? copy, out var problem))
+            {
+                log.Info($"{LogPrefix} {typeof(T).Name} read from the packaged {packagedName}.txt");
+                return copy;
+            }
             copyProblem = $"is not a {typeof(T).Name} ({problem})";
         }
         log.Error($"{LogPrefix} the packaged {packagedName}.txt {copyProblem}; the initial values are used.");
