@@ -37,8 +37,10 @@ public static class Program
         try
         {
             var dataFolder = PathLayout.For(ProductFiles.FolderName(game), commandLine.ToDataDir(parsed)).DataFolder;
-            using var backend = commandLine.ToServicesChoice(parsed).Mode == ServicesMode.Embedded ? EmbeddedBackend.Start(dataFolder, stderr) : null;
-            var options = commandLine.ToRunOptions(parsed, backend?.Address);
+            var services = commandLine.ToServicesChoice(parsed);
+            using var backend = services.Mode == ServicesMode.Embedded ? EmbeddedBackend.Start(dataFolder, stderr) : null;
+            using var web = services.Mode == ServicesMode.Off ? null : BackendWebClient.For(backend);
+            var options = commandLine.ToRunOptions(parsed, backend?.Address, web);
             var windowFactory = windowFactoryFor?.Invoke(commandLine.ToWindowRequest(parsed, Path.Combine(dataFolder, WindowPlacement.FileName)));
             return new GameRunner(game, windowFactory, stderr).Run(options);
         }

@@ -131,7 +131,7 @@ internal sealed class GameCommandLine
 
     /// <summary>Reads the files the options name; a file that cannot be read or parsed throws <see cref="HostingException"/>.</summary>
     /// <param name="embeddedBackend">the address of the backend the host started inside the game, if it did</param>
-    public RunOptions ToRunOptions(ParseResult result, Uri? embeddedBackend = null)
+    public RunOptions ToRunOptions(ParseResult result, Uri? embeddedBackend = null, IWebClient? web = null)
     {
         var scriptPath = result.GetValue(_script);
         var settingsPath = result.GetValue(_settings);
@@ -155,6 +155,7 @@ internal sealed class GameCommandLine
                 { Mode: ServicesMode.Embedded } => embeddedBackend,
                 _ => null,
             },
+            WebClient = web,
         };
     }
 

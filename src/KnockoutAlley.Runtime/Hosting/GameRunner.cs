@@ -65,6 +65,7 @@ public sealed class GameRunner
             Version = _game.Version,
             PackageId = _game.PackageId,
             BackendAddress = options.BackendAddress,
+            WebClient = options.WebClient,
             // A player in the middle of a game keeps playing past a faulty component; a headless run stops.
             StopOnFault = window == null,
         });

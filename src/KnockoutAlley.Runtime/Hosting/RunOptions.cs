@@ -42,4 +42,7 @@ public sealed class RunOptions
 
     /// <summary>The base address of the backend server the game talks to; null runs offline.</summary>
     public Uri? BackendAddress { get; init; }
+
+    /// <summary>Where the game's web requests go; null fails every request at once, as a world without network.</summary>
+    public IWebClient? WebClient { get; init; }
 }

@@ -8,8 +8,8 @@ public static class ServiceAddresses
 {
     public const string ProbePath = "health";
     public const string TimePath = "time";
-    public const string CommonDataPath = "config/common";
-    public const string BaseDataPath = "config/base";
+    public const string CommonDataPath = "configuration/common";
+    public const string BaseDataPath = "configuration/base";
 
     /// <summary>Set from the settings; empty leaves the address to the backend.</summary>
     public static string ProbeUrl = "";

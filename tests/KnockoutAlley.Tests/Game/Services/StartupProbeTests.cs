@@ -23,7 +23,7 @@ public sealed class StartupProbeTests : IDisposable
         Assert.Equal("com.korvel.remote", game.Data.CommonData!.MoreGames);
         Assert.Equal("REMOTE01", game.Data.BaseData!.Promo.PromoCode);
         Assert.True(game.Data.isInitilized);
-        Assert.Equal([1, 1, 1, 1], new[] { "health", "time", "config/common", "config/base" }.Select(backend.Count));
+        Assert.Equal([1, 1, 1, 1], new[] { "health", "time", "configuration/common", "configuration/base" }.Select(backend.Count));
     }
 
     private static Uri Scripted(StartupStubBackend backend, string why)

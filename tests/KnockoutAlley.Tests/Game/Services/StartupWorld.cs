@@ -11,10 +11,15 @@ internal sealed class StartupWorld : IDisposable
 {
     public static readonly DateTimeOffset DeviceTime = new(2026, 7, 1, 8, 0, 0, TimeSpan.Zero);
 
-    private readonly HttpWebClient _web = new();
+    private readonly HttpWebClient _web;
+    private readonly int _paceMilliseconds;
 
-    public StartupWorld(string dataFolder, Uri? backend, string? assetsFolder = null, string? settings = null)
+    /// <param name="web">the web client, disposed with the world; a plain one when null</param>
+    /// <param name="paceMilliseconds">real time slept after each tick, which sets how much wall-clock time the probe's 600 ticks allow</param>
+    public StartupWorld(string dataFolder, Uri? backend, string? assetsFolder = null, string? settings = null, HttpWebClient? web = null, int paceMilliseconds = 1)
     {
+        _web = web ?? new HttpWebClient();
+        _paceMilliseconds = paceMilliseconds;
         var game = new KnockoutAlleyGame();
         game.ResetStaticState();
         var log = new Log();
@@ -51,7 +56,7 @@ internal sealed class StartupWorld : IDisposable
         {
             World.Tick();
             ticks++;
-            Thread.Sleep(1);
+            Thread.Sleep(_paceMilliseconds);
         }
         return ticks;
     }
