@@ -28,5 +28,8 @@ internal sealed class RaylibInputReader
             if (Raylib.IsKeyPressed(raylibKey)) input.EnqueueKey(key, true);
             if (Raylib.IsKeyReleased(raylibKey)) input.EnqueueKey(key, false);
         }
+        // Typed characters come with the keyboard layout applied; the rare ones beyond 16 bits are dropped.
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c <= char.MaxValue) input.EnqueueText((char)c);
     }
 }

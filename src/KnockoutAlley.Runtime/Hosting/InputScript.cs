@@ -78,7 +78,8 @@ public sealed class InputScript
                 "swipe" => Swipe(time),
                 "key" => new InputScriptEvent(_number, time, ScriptEventKind.Key, Key: ReadKey()),
                 "button" => new InputScriptEvent(_number, time, ScriptEventKind.Button, ButtonName: ReadField("button name")),
-                _ => throw Error($"unknown event '{name}' (expected down, move, up, tap, swipe, key or button)"),
+                "type" => new InputScriptEvent(_number, time, ScriptEventKind.Type, Text: ReadField("text to type")),
+                _ => throw Error($"unknown event '{name}' (expected down, move, up, tap, swipe, key, button or type)"),
             };
             if (_next < _fields.Length) throw Error($"extra field '{_fields[_next]}' after the '{name}' event");
             return result;

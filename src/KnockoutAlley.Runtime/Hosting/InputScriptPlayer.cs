@@ -61,6 +61,9 @@ public sealed class InputScriptPlayer : IInputSource
                 _releases.Add(new Release(tick + 1, default, e.Key));
                 break;
             case ScriptEventKind.Button: PressButton(e, tick); break;
+            case ScriptEventKind.Type:
+                foreach (char c in e.Text!) _world.Input.EnqueueText(c);
+                break;
         }
     }
 

@@ -11,6 +11,9 @@ public sealed class InputSystem
     private readonly World _world;
     private readonly TouchTracker _touches = new();
     private readonly KeyTracker _keys = new();
+    private readonly List<char> _typedQueue = new();
+    private object? _keyHolder;
+    private bool _releaseAtNextTick;
 
     internal InputSystem(World world) => _world = world;
 
@@ -32,12 +35,45 @@ public sealed class InputSystem
         return _touches.Touches[index];
     }
 
-    public bool GetKey(Key key) => _keys.Held(key);
-    public bool GetKeyDown(Key key) => _keys.WentDown(key);
-    public bool GetKeyUp(Key key) => _keys.WentUp(key);
+    // While something over the game holds the keys, the game's own readers see none.
+    public bool GetKey(Key key) => _keyHolder == null && _keys.Held(key);
+    public bool GetKeyDown(Key key) => _keyHolder == null && _keys.WentDown(key);
+    public bool GetKeyUp(Key key) => _keyHolder == null && _keys.WentUp(key);
 
     /// <summary>The Back key (Escape on the desktop) went down this tick.</summary>
-    public bool BackPressed => _keys.WentDown(Key.Escape);
+    public bool BackPressed => GetKeyDown(Key.Escape);
+
+    /// <summary>Who holds the keys (a dialog over the game), or null when the game reads them.</summary>
+    public object? KeyHolder => _keyHolder;
+
+    /// <summary>From now on only <paramref name="holder"/> reads keys, through <see cref="GetKeyDown(object, Key)"/>.</summary>
+    public void HoldKeys(object holder)
+    {
+        _keyHolder = holder;
+        _releaseAtNextTick = false;
+    }
+
+    /// <summary>
+    /// Gives the keys back from the next tick on: the press that closed a dialog is the dialog's, and must
+    /// not reach the game in the same tick as well.
+    /// </summary>
+    public void ReleaseKeys(object holder)
+    {
+        if (_keyHolder == holder) _releaseAtNextTick = true;
+    }
+
+    /// <summary>The key went down this tick, as the holder of the keys sees it; false for anyone else.</summary>
+    public bool GetKeyDown(object holder, Key key) => _keyHolder == holder && _keys.WentDown(key);
+
+    /// <summary>The characters typed this tick, in order (control characters never reach it); empty mostly.</summary>
+    public string TypedText { get; private set; } = "";
+
+    /// <summary>A character the keyboard typed, with the layout, shift and dead keys already applied.</summary>
+    public void EnqueueText(char character)
+    {
+        if (char.IsControl(character) || char.IsSurrogate(character)) return;
+        _typedQueue.Add(character);
+    }
 
     public void Enqueue(PointerEvent e)
     {
@@ -62,7 +98,11 @@ public sealed class InputSystem
 
     internal void BeginTick()
     {
+        if (_releaseAtNextTick) _keyHolder = null;
+        _releaseAtNextTick = false;
         _touches.BeginTick();
         _keys.BeginTick();
+        TypedText = _typedQueue.Count == 0 ? "" : string.Concat(_typedQueue);
+        _typedQueue.Clear();
     }
 }

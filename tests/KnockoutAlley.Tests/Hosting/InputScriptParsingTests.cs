@@ -18,6 +18,7 @@ public sealed class InputScriptParsingTests
             2     key Escape
             2     key q
             3     button PlayButton
+            3.5   type KoAlley
             """.Replace("\n", "\r\n"));
 
         Assert.Equal(
@@ -30,6 +31,7 @@ public sealed class InputScriptParsingTests
             new InputScriptEvent(8, 2, ScriptEventKind.Key, Key: Key.Escape),
             new InputScriptEvent(9, 2, ScriptEventKind.Key, Key: Key.Q),
             new InputScriptEvent(10, 3, ScriptEventKind.Button, ButtonName: "PlayButton"),
+            new InputScriptEvent(11, 3.5, ScriptEventKind.Type, Text: "KoAlley"),
         ], script.Events);
     }
 
