@@ -17,6 +17,7 @@ public sealed class RaylibWindow : IGameWindow
     private readonly SceneRenderer _scene;
     private readonly RaylibUiPainter _painter;
     private readonly RaylibInputReader _input = new();
+    private readonly RaylibClipboard _clipboard = new();
     private readonly RaylibAudioOutput? _audio;
     private readonly WindowRequest? _request;
     private bool? _focused;
@@ -102,6 +103,7 @@ public sealed class RaylibWindow : IGameWindow
         ThrowIfDisposed();
         if (Raylib.IsKeyPressed(Rl.KeyboardKey.F11)) ToggleFullscreen();
         _input.Read(world);
+        world.Platform.Clipboard = _clipboard;
         _audio?.Update();
 
         bool focused = Raylib.IsWindowFocused();

@@ -23,6 +23,9 @@ public sealed class PlatformServices
     public DeviceInfo Device { get; }
     public AddressOpener Addresses { get; }
 
+    /// <summary>The clipboard; the window replaces the in-memory one with the desktop's.</summary>
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
+
     /// <summary>
     /// The calendar: today's date and the time of day. Settable so a game's settings can fix "now" for a
     /// scripted run before its first scene loads.
