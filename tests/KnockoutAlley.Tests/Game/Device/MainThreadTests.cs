@@ -1,0 +1,35 @@
+namespace KnockoutAlley.Tests.Game.Device;
+
+[Collection(GameCollection.Name)]
+public class MainThreadTests
+{
+    [Fact]
+    public void Calls_queued_from_other_threads_run_on_the_main_thread_in_order_even_while_paused()
+    {
+        GameStaticState.Reset();
+        var world = new World();
+        world.CreateObject("PluginManager").AddComponent<MainThread>();
+        world.Tick();
+        world.Time.TimeScale = 0f;
+        int mainThread = Environment.CurrentManagedThreadId;
+        var ran = new List<string>();
+        var threads = new List<int>();
+
+        var producer = new Thread(() =>
+        {
+            for (int i = 0; i < 50; i++)
+            {
+                MainThread.Call(() => { ran.Add("f"); threads.Add(Environment.CurrentManagedThreadId); });
+                MainThread.Call(n => { ran.Add("c" + n); threads.Add(Environment.CurrentManagedThreadId); }, i);
+            }
+        });
+        producer.Start();
+        producer.Join();
+        world.Tick();
+        world.Tick();
+
+        Assert.Equal(Enumerable.Range(0, 50).Select(i => "c" + i), ran.Where(r => r != "f"));
+        Assert.Equal(50, ran.Count(r => r == "f"));
+        Assert.All(threads, id => Assert.Equal(mainThread, id));
+    }
+}
