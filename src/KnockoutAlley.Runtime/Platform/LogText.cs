@@ -2,7 +2,7 @@ using System.Text;
 
 namespace KnockoutAlley.Runtime.Platform;
 
-internal static class LogText
+public static class LogText
 {
     private const int MaxLength = 200;
 

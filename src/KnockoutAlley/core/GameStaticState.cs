@@ -36,6 +36,9 @@ public static class GameStaticState
         ForAds.UnlockAchievment = null;
         MenuManager.gotoLevelSelction = MenuManager.gotoUpgradePage = MenuManager.gotostore = false;
         LevelProgress.loadLevelName = "";
+        MainThread.calls = null;
+        MainThread.functions = null;
+        DevicePluginSettings.InstalledApps = null;
 
         foreach (var type in Types)
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))

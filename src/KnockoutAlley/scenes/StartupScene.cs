@@ -24,5 +24,6 @@ public static class StartupScene
         coordinator.AddComponent<ServerDataHandler>();
         coordinator.AddComponent<InternetHandler>();
         coordinator.AddComponent<TrackInstallsHandler>().TrackServer = ServiceAddresses.Tracking(world);
+        DeviceBridgeInstall.AddTo(world, coordinator);
     }
 }

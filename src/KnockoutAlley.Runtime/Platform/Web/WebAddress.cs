@@ -1,6 +1,6 @@
 namespace KnockoutAlley.Runtime.Platform.Web;
 
-internal static class WebAddress
+public static class WebAddress
 {
     /// <summary>True for an absolute, well-formed http or https address with a host.</summary>
     public static bool TryParseHttp(string? url, out Uri uri)
