@@ -87,7 +87,7 @@ public sealed class KorvelLibHandler_Korvel : Component
         nativeFunctionalities?.showAlertDialog(ProductName, msg, YesNameButton, NoNameButton, true);
     }
 
-    public void LoadWebView() => nativeFunctionalities?.showWebView(services.ExitPageLink(services.isPotraitGame), StartupScene.CoordinatorName);
+    public void LoadWebView() => nativeFunctionalities?.showWebView(services.ExitPageLink(World, services.isPotraitGame), StartupScene.CoordinatorName);
 
     public void ShowWebView()
     {

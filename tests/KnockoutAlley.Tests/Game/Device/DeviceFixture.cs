@@ -13,7 +13,7 @@ public sealed class TestBridgeServices : DeviceBridgeServices
     public readonly List<int> Gifts = new();
 
     public override bool isInternetAvailable(World world) => Online;
-    public override string ExitPageLink(bool portrait) => ExitLink;
+    public override string ExitPageLink(World world, bool portrait) => ExitLink;
     public override (string PromoCode, int PromoCoins)? Promo => PromoOffer;
     public override string FacebookShare => "Fight with me in Knockout Alley!";
     public override void SaveServicesRecord(World world) => Saves++;
@@ -44,7 +44,7 @@ public sealed class DeviceFixture : IDisposable
 
     private readonly TempFolder? _folder;
 
-    public DeviceFixture(bool withDataFolder = false, string? dataFolder = null)
+    public DeviceFixture(bool withDataFolder = false, string? dataFolder = null, bool withRecord = false)
     {
         GameStaticState.Reset();
         if (withDataFolder && dataFolder == null) _folder = new TempFolder();
@@ -62,6 +62,7 @@ public sealed class DeviceFixture : IDisposable
         var coordinator = World.CreateObject(StartupScene.CoordinatorName);
         World.Scenes.DontDestroyOnLoad(coordinator);
         coordinator.AddComponent<PluginManager>();
+        if (withRecord) GameDataHandler.Attach(coordinator);
         Bridge = DeviceBridgeInstall.AddTo(World, coordinator);
         Bridge.services = Services;
         World.Tick();

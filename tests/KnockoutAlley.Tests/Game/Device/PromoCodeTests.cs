@@ -29,6 +29,22 @@ public class PromoCodeTests
         Assert.Equal([250], device.Services.Gifts);
     }
 
+    [Fact]
+    public void The_code_once_used_is_kept_in_the_services_record_file()
+    {
+        using var folder = new TempFolder();
+        using (var device = new DeviceFixture(dataFolder: folder.Root, withRecord: true))
+        {
+            Enter(device, "KoAlley");
+            Assert.True(GameDataHandler.Instance!.GameData!.isPromoCodeApplied);
+            device.World.NotifyQuit();
+        }
+
+        using var next = new DeviceFixture(dataFolder: folder.Root, withRecord: true);
+        Enter(next, "KoAlley");
+        Assert.Equal(["Promo Code is valid for one time..!"], next.Toasts);
+    }
+
     [Theory]
     [InlineData("KoAlle", true, "Invalid PromoCode")]
     [InlineData("KoAlley ", true, "Invalid PromoCode")]
