@@ -2,10 +2,10 @@ namespace KnockoutAlley.Platform;
 
 /// <summary>
 /// What the device bridge asks of the rest of the services layer: the network state, the configuration
-/// (exit page, promo code, share texts), the services record and the coordinator's prompts. Each member
-/// answers as the coordinator does; the bridge's tests hand in their own values. Until the configuration
-/// is read these are the offline answers: no promo code, empty share texts, and the exit page at the
-/// backend's "exitpage/landscape" or "exitpage/portrait" (none without a backend).
+/// (exit page, promo code, share texts), the services record and the coordinator's prompts, each read
+/// from the component that owns it; the bridge's tests hand in their own values. Before the
+/// configuration is read there is no promo code and the share texts are empty. An exit page the
+/// configuration leaves empty is the backend's "exitpage/landscape" or "exitpage/portrait".
 /// </summary>
 public class DeviceBridgeServices
 {
@@ -15,21 +15,28 @@ public class DeviceBridgeServices
 
     private static GameData? Record => GameDataHandler.Instance?.GameData;
 
-    /// <summary>Whether the network answers, as the coordinator's probe found it.</summary>
-    public virtual bool isInternetAvailable(World world) => world.Platform.Device.Reachability != NetworkReachability.NotReachable;
+    private static BaseData? Base => ServerDataHandler.Instance?.BaseData;
 
-    public virtual bool isPotraitGame => false;
+    /// <summary>Whether the network answers, as the coordinator's probe found it; without a coordinator, no.</summary>
+    public virtual bool isInternetAvailable(World world) => PluginManager.Instance?.isInternetAvailable ?? false;
 
-    /// <summary>The exit page's address for the screen's shape; empty when none is configured.</summary>
+    public virtual bool isPotraitGame => PluginManager.Instance?.isPotraitGame ?? false;
+
+    /// <summary>The exit page's address for the screen's shape; empty when there is neither a configured one nor a backend.</summary>
     public virtual string ExitPageLink(World world, bool portrait)
-        => world.Platform.BackendAddress is { } backend ? new Uri(backend, portrait ? "exitpage/portrait" : "exitpage/landscape").AbsoluteUri : "";
+    {
+        var page = ServerDataHandler.Instance?.CommonData?.ExitPage;
+        var configured = portrait ? page?.Portrait_Link : page?.Landscape_Link;
+        if (!string.IsNullOrEmpty(configured)) return configured;
+        return world.Platform.BackendAddress is { } backend ? new Uri(backend, portrait ? "exitpage/portrait" : "exitpage/landscape").AbsoluteUri : "";
+    }
 
     /// <summary>The configured promo code and what it pays; null before the configuration is there.</summary>
-    public virtual (string PromoCode, int PromoCoins)? Promo => null;
+    public virtual (string PromoCode, int PromoCoins)? Promo => Base?.Promo is { } promo ? (promo.PromoCode, promo.PromoCoins) : null;
 
-    public virtual string FacebookShare => "";
-    public virtual string TwitterShare => "";
-    public virtual string WhatsAppShare => "";
+    public virtual string FacebookShare => Base?.Share.FacebookShare ?? "";
+    public virtual string TwitterShare => Base?.Share.TwitterShare ?? "";
+    public virtual string WhatsAppShare => Base?.Share.WhatsAppShare ?? "";
 
     /// <summary>The services record's flags; without a record (a scene entered directly) they hold for the run.</summary>
     public virtual bool isPromoCodeApplied
@@ -62,7 +69,7 @@ public class DeviceBridgeServices
     public virtual void RateUS(World world) => world.Platform.Addresses.OpenAddress(StoreLinks.AppPage(world.Platform.Device.PackageId));
 
     /// <summary>The player left the update dialog without updating.</summary>
-    public virtual void OnUpdateVersionCancel(World world) { }
+    public virtual void OnUpdateVersionCancel(World world) => PluginManager.Instance?.OnUpdateVersionCancel();
 
     public virtual void OnPromoCodeSuccess(World world, int gift) => Toast.Show(world, PromoSuccessMessage);
 }

@@ -4,13 +4,11 @@ namespace KnockoutAlley.Services;
 
 /// <summary>
 /// What start-up asks of the device bridge: the exit page's loading, the processor family and the update
-/// dialog. Until the bridge is drawn in the window, the dialog is answered as a decline, so start-up goes on.
+/// dialog. Without the bridge (a world built without it) the dialog is answered as a decline, so start-up goes on.
 /// </summary>
 internal static class KorvelBridge
 {
-    public static void LoadWebView(World world)
-    {
-    }
+    public static void LoadWebView(World world) => KorvelLibHandler_Korvel.Instance?.LoadWebView();
 
     /// <summary>The first three letters of the system's name for the process's architecture, upper-case: "X86", "ARM", "AAR".</summary>
     public static string GetArchitecture() => ProcessorFamily(RuntimeInformation.ProcessArchitecture);
@@ -31,6 +29,11 @@ internal static class KorvelBridge
 
     public static void ShowUpdateDialog(PluginManager coordinator, string message, string positive, string negative)
     {
+        if (KorvelLibHandler_Korvel.Instance is { } bridge)
+        {
+            bridge.ShowAlertDialog(message, positive, negative, NativeDialogType.UPDATEPOPUP);
+            return;
+        }
         coordinator.World.Log.Info($"Update::::{message} [{positive}] [{negative}]");
         coordinator.OnUpdateVersionCancel();
     }

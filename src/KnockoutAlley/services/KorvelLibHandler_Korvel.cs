@@ -30,9 +30,12 @@ public sealed class KorvelLibHandler_Korvel : Component
     private string PackageId => World.Platform.Device.PackageId;
     private bool Online => services.isInternetAvailable(World);
 
+    // The plugin exists from the moment the component does: start-up may ask for the exit page before
+    // this component's Start.
     protected override void Awake()
     {
         Instance ??= this;
+        nativeFunctionalities ??= new DesktopDevicePlugin(World);
     }
 
     protected override void OnDestroy()

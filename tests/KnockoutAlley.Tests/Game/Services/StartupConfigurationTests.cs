@@ -106,11 +106,17 @@ public sealed class StartupConfigurationTests : IDisposable
         using var backend = new StartupStubBackend().Healthy();
         backend.Answer(ServiceAddresses.BaseDataPath, 200, """{"version":{"armv7":"1.0","x86":"1.0"}}""");
         using var game = new StartupWorld(_folder.File("data"), backend.Address);
+        bool checkedFamily = PluginManager.LatestVersionFor(KorvelBridge.GetArchitecture(), new() { armv7 = "1.0", x86 = "1.0" }) != null;
 
+        // The update dialog waits for the player, who declines.
+        if (checkedFamily)
+        {
+            game.TickUntil(() => DeviceScreens.Instance is { DialogShown: true });
+            Assert.Equal(PluginManager.UpdateMessage, DeviceScreens.Instance!.dialogMessage!.Content);
+            DeviceScreens.Instance.OnDialogNo();
+        }
         game.TickUntilHandedOn();
 
-        bool checkedFamily = PluginManager.LatestVersionFor(KorvelBridge.GetArchitecture(), new() { armv7 = "1.0", x86 = "1.0" }) != null;
-        Assert.Equal(checkedFamily, game.Lines.Messages.Any(m => m.Contains(PluginManager.UpdateMessage)));
         Assert.Equal(["Startup", "BaseScene"], game.Loaded);
     }
 
