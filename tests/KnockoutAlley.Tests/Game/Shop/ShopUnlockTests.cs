@@ -31,6 +31,9 @@ public sealed class ShopUnlockTests
     {
         var shop = new ShopMenu();
         shop.Tap("JacketsTab");
+        // From the worn jacket 0, whose equip button the shop leaves standing under the share button.
+        shop.Tap("UpgradeSlot1");
+        shop.Tap("UpgradeSlot2");
         // A share that was not made, or one made from the store's free-coins offer, unlocks nothing.
         shop.Tap("ShareUnlockButton");
         Assert.True(shop.Menu.fbsharepopup!.ActiveSelf);
