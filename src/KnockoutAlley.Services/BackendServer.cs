@@ -34,7 +34,8 @@ public static class BackendServer
 
         var store = new SqliteBackendStore(options.DataFolder);
         builder.Services.AddSingleton<IBackendStore>(store);
-        var documents = new ConfigurationDocuments(options.DataFolder);
+        var configuration = ServedDocuments.Configuration(options.DataFolder);
+        var exitPages = ServedDocuments.ExitPages(options.DataFolder);
 
         var app = builder.Build();
         // A body is refused by its declared length before any endpoint runs, whether or not it would read it.
@@ -51,7 +52,7 @@ public static class BackendServer
         app.UseStatusCodePages(context =>
             ApiError.WriteAsync(context.HttpContext.Response, context.HttpContext.Response.StatusCode, ApiError.DefaultMessage(context.HttpContext.Response.StatusCode)));
         app.UseRouting();
-        ServiceEndpoints.Map(app, store, documents, options.Clock ?? TimeProvider.System);
+        ServiceEndpoints.Map(app, store, configuration, exitPages, options.Clock ?? TimeProvider.System);
         return app;
     }
 }

@@ -26,27 +26,29 @@ public sealed class EndpointTests : IDisposable
     }
 
     [Theory]
-    [InlineData("common", "MiniMoreGames")]
-    [InlineData("base", "AdsDelay")]
-    public async Task A_configuration_document_is_seeded_once_then_served_as_it_stands_on_disk(string name, string key)
+    [InlineData("configuration/common", "MiniMoreGames")]
+    [InlineData("configuration/base", "AdsDelay")]
+    [InlineData("exitpage/landscape", "buttons")]
+    [InlineData("exitpage/portrait", "buttons")]
+    public async Task A_served_document_is_seeded_once_then_served_as_it_stands_on_disk(string document, string key)
     {
-        var path = Path.Combine(_data.Root, "configuration", name + ".json");
+        var path = Path.Combine(_data.Root, document + ".json");
         await using (var server = await RunningServer.StartAsync(_data.Root))
         {
-            using var seeded = JsonDocument.Parse(await server.Client.GetStringAsync($"/configuration/{name}"));
-            Assert.Equal(JsonValueKind.Object, seeded.RootElement.GetProperty(key).ValueKind);
+            using var seeded = JsonDocument.Parse(await server.Client.GetStringAsync(document));
+            Assert.NotEqual(JsonValueKind.Undefined, seeded.RootElement.GetProperty(key).ValueKind);
 
             // An operator's edit is served from the next request on, even one the game cannot parse.
             File.WriteAllText(path, """{ "edited": """);
-            Assert.Equal("""{ "edited": """, await server.Client.GetStringAsync($"/configuration/{name}"));
+            Assert.Equal("""{ "edited": """, await server.Client.GetStringAsync(document));
         }
         // A restart seeds nothing over the edited file.
         await using (var server = await RunningServer.StartAsync(_data.Root))
-            Assert.Equal("""{ "edited": """, await server.Client.GetStringAsync($"/configuration/{name}"));
+            Assert.Equal("""{ "edited": """, await server.Client.GetStringAsync(document));
 
         File.Delete(path);
         await using (var server = await RunningServer.StartAsync(_data.Root))
-            Assert.Equal(JsonValueKind.Object, JsonDocument.Parse(await server.Client.GetStringAsync($"/configuration/{name}")).RootElement.GetProperty(key).ValueKind);
+            Assert.NotEqual(JsonValueKind.Undefined, JsonDocument.Parse(await server.Client.GetStringAsync(document)).RootElement.GetProperty(key).ValueKind);
     }
 
     [Fact]

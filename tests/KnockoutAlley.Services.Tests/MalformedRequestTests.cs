@@ -28,6 +28,8 @@ public sealed class MalformedRequestTests : IDisposable
         { "GET", $"/gamedownload/installcount.php?gamesid={Game}", (int)BackendServer.MaxRequestBodyBytes + 1, 413 },
         { "GET", "/configuration/../backend.db", 0, 404 },
         { "GET", "/configuration/secrets", 0, 404 },
+        { "GET", "/exitpage/sideways", 0, 404 },
+        { "GET", "/exitpage/..%2Fbackend.db", 0, 404 },
         { "GET", "/gamedownload/nothing.php", 0, 404 },
     };
 

@@ -7,7 +7,7 @@ using Microsoft.AspNetCore.Routing;
 
 namespace KnockoutAlley.Services.Endpoints;
 
-/// <summary>What the game asks at start-up: the probe, the time, both configuration documents and the install counter.</summary>
+/// <summary>What the game asks at start-up: the probe, the time, both configuration documents, the install counter; and the exit page.</summary>
 internal static class ServiceEndpoints
 {
     /// <summary>The time endpoint's text form, which the game splits at '#', '-' and ':'.</summary>
@@ -16,22 +16,15 @@ internal static class ServiceEndpoints
     public const string InstallCountPath = "/gamedownload/installcount.php";
     public const string InstallsPath = "/gamedownload/installs";
 
-    public static void Map(IEndpointRouteBuilder app, IBackendStore store, ConfigurationDocuments documents, TimeProvider clock)
+    public static void Map(IEndpointRouteBuilder app, IBackendStore store, ServedFiles configuration, ServedFiles exitPages, TimeProvider clock)
     {
         app.MapGet("/health", () => Results.Json(new { status = "ok" }));
 
         // The server's local time, as a device's own clock would read it.
         app.MapGet("/time", () => Results.Text(clock.GetLocalNow().ToString(TimeFormat, CultureInfo.InvariantCulture), "text/plain"));
 
-        app.MapGet("/configuration/{name}", async (string name, CancellationToken cancel) =>
-        {
-            if (!ConfigurationDocuments.Names.Contains(name))
-                return ApiError.Result(StatusCodes.Status404NotFound, $"no configuration document named '{Shorten(name)}'");
-            var text = await documents.ReadAsync(name, cancel).ConfigureAwait(false);
-            return text == null
-                ? ApiError.Result(StatusCodes.Status404NotFound, $"the {name} configuration document is missing")
-                : Results.Text(text, "application/json");
-        });
+        MapFiles(app, "/configuration/{name}", "configuration document", configuration);
+        MapFiles(app, "/exitpage/{name}", "exit page", exitPages);
 
         app.MapGet(InstallCountPath, (HttpRequest request) =>
         {
@@ -43,6 +36,17 @@ internal static class ServiceEndpoints
         {
             if (!TryPackageId(request, out var packageId, out var refusal)) return refusal;
             return Results.Json(new { gamesid = packageId, count = store.InstallCount(packageId) });
+        });
+    }
+
+    private static void MapFiles(IEndpointRouteBuilder app, string pattern, string kind, ServedFiles files)
+    {
+        app.MapGet(pattern, async (string name, CancellationToken cancel) =>
+        {
+            var text = await files.ReadAsync(name, cancel).ConfigureAwait(false);
+            return text == null
+                ? ApiError.Result(StatusCodes.Status404NotFound, $"no {kind} named '{Shorten(name)}'")
+                : Results.Text(text, "application/json");
         });
     }
 

@@ -31,6 +31,21 @@ public sealed class EmbeddedBackendTests : IDisposable
         Assert.Equal(Path.Combine(_folder.Root, "a", EmbeddedBackend.FolderName), first.DataFolder);
     }
 
+    [Theory]
+    [InlineData("exitpage/landscape")]
+    [InlineData("exitpage/portrait")]
+    public async Task The_seeded_exit_page_is_one_the_games_web_view_can_show(string page)
+    {
+        using var backend = EmbeddedBackend.Start(_folder.Root, TextWriter.Null);
+        Assert.True(await backend.Listening);
+        using var client = new HttpClient { BaseAddress = backend.Address };
+
+        var document = ExitPageDocument.TryParse(await client.GetByteArrayAsync(page), out var problem);
+
+        Assert.True(document != null, problem);
+        Assert.Contains(document.buttons, b => b.action == "close");
+    }
+
     [Fact]
     public async Task A_backend_that_cannot_start_is_reported_and_leaves_the_game_offline()
     {
