@@ -41,7 +41,7 @@ public sealed partial class DeviceScreens
             case Layer.Dialog: OnDialogNo(); break;
             case Layer.ShareSheet: OnShareClose(); break;
             case Layer.StorePage: OnStoreClose(); break;
-            // Over the exit page Escape is the game's Back key (see BackPressed).
+                // Over the exit page Escape is the game's Back key (see BackPressed).
         }
     }
 
