@@ -83,21 +83,6 @@ public static class MenuPageArt
         return p.Finish();
     });
 
-    /// <summary>A dumbbell: the strength category.</summary>
-    public static Texture2D Dumbbell(int level) => HudArt.Cached("MenuStrength" + level, () =>
-    {
-        var p = new PolyPainter("MenuStrength" + level, IconSize, IconSize);
-        var iron = Color.Lerp(Color.Hex("#8C929C"), HudArt.Gold, level / 4f);
-        p.Box(HudArt.Ink, 0.2f, 0.46f, 0.8f, 0.54f);
-        float plate = 0.18f + 0.04f * level;
-        p.Box(HudArt.Ink, 0.1f, 0.5f - plate, 0.3f, 0.5f + plate).Box(iron, 0.13f, 0.53f - plate, 0.27f, 0.47f + plate);
-        p.Box(HudArt.Ink, 0.7f, 0.5f - plate, 0.9f, 0.5f + plate).Box(iron, 0.73f, 0.53f - plate, 0.87f, 0.47f + plate);
-        // One pip a level under the bar, so the five items tell apart at a glance.
-        for (int i = 0; i <= level; i++)
-            p.Box(HudArt.Cream, 0.3f + i * 0.09f, 0.82f, 0.36f + i * 0.09f, 0.88f);
-        return p.Finish();
-    });
-
     /// <summary>A toothed wheel: the settings artwork behind the credits.</summary>
     public static Texture2D Gear() => HudArt.Cached("MenuGear", () =>
     {
