@@ -25,16 +25,7 @@ public static class LevelTable
 
     public static levelsData[]? Read(string fileName, string text, Log log)
     {
-        LevelTableData file;
-        try
-        {
-            file = JsonRecords.Deserialize<LevelTableData>(text);
-        }
-        catch (RecordFormatException e)
-        {
-            log.Error($"{LogPrefix} {fileName} cannot be read: {e.Message}");
-            return null;
-        }
+        if (!PackagedData.TryRead<LevelTableData>(fileName, text, log, LogPrefix, "", out var file)) return null;
         if (file.levels == null || file.levels.Length != RowCount)
         {
             log.Error($"{LogPrefix} {fileName} holds {file.levels?.Length ?? 0} rows in \"levels\" instead of {RowCount}.");

@@ -34,16 +34,7 @@ public static class SpawnGroupLoader
     {
         var groups = new List<List<SpawnRecordData>>();
         training = null;
-        SpawnFileData file;
-        try
-        {
-            file = JsonRecords.Deserialize<SpawnFileData>(text);
-        }
-        catch (RecordFormatException e)
-        {
-            log.Error($"{LogPrefix} {fileName} cannot be read: {e.Message}");
-            return groups;
-        }
+        if (!PackagedData.TryRead<SpawnFileData>(fileName, text, log, LogPrefix, "", out var file)) return groups;
         if (file.levels == null)
         {
             log.Error($"{LogPrefix} {fileName} has no \"levels\" list.");

@@ -36,16 +36,7 @@ public sealed record ShopPrices(int[] jacketCosts, int[] glousesCosts, int[] str
     /// <summary>The prices of the file, or null after a log line that names the file, the table and the item at fault.</summary>
     public static ShopPrices? Read(string fileName, string text, Log log)
     {
-        ShopPriceData file;
-        try
-        {
-            file = JsonRecords.Deserialize<ShopPriceData>(text);
-        }
-        catch (RecordFormatException e)
-        {
-            log.Error($"{LogPrefix} {fileName} cannot be read: {e.Message}; the shop uses its built-in prices.");
-            return null;
-        }
+        if (!PackagedData.TryRead<ShopPriceData>(fileName, text, log, LogPrefix, "; the shop uses its built-in prices.", out var file)) return null;
         var tables = new (string Name, int?[]? Prices)[]
         {
             (nameof(jacketCosts), file.jacketCosts), (nameof(glousesCosts), file.glousesCosts),
