@@ -54,6 +54,8 @@ public sealed class GameRunner
 
         using var window = options.Headless ? null : CreateWindow(log);
         ulong seed = options.Seed ?? (ulong)_time.GetUtcNow().ToUnixTimeMilliseconds();
+        // Headless ticks outrun the network; waiting out each tick's requests keeps online runs the same run to run.
+        var settledWeb = window == null && options.WebClient != null ? new SettledWebClient(options.WebClient) : null;
         var world = new World(new WorldOptions
         {
             Seed = seed,
@@ -65,7 +67,7 @@ public sealed class GameRunner
             Version = _game.Version,
             PackageId = _game.PackageId,
             BackendAddress = options.BackendAddress,
-            WebClient = options.WebClient,
+            WebClient = settledWeb ?? options.WebClient,
             // A player in the middle of a game keeps playing past a faulty component; a headless run stops.
             StopOnFault = window == null,
         });
@@ -84,7 +86,7 @@ public sealed class GameRunner
             }
             var inputs = InputSources(options, world);
             world.Scenes.LoadScene(sceneName);
-            if (window == null) RunHeadless(world, inputs, tickLimit);
+            if (window == null) RunHeadless(world, inputs, tickLimit, settledWeb);
             else RunWindowed(world, window, inputs, tickLimit);
         }
         catch (ComponentFaultException)
@@ -164,9 +166,13 @@ public sealed class GameRunner
         return inputs.ToArray();
     }
 
-    private static void RunHeadless(World world, IInputSource[] inputs, long tickLimit)
+    private static void RunHeadless(World world, IInputSource[] inputs, long tickLimit, SettledWebClient? web)
     {
-        while (world.Time.TickCount < tickLimit && !world.QuitRequested) Step(world, inputs);
+        while (world.Time.TickCount < tickLimit && !world.QuitRequested)
+        {
+            Step(world, inputs);
+            web?.WaitForPending();
+        }
     }
 
     private void RunWindowed(World world, IGameWindow window, IInputSource[] inputs, long tickLimit)
