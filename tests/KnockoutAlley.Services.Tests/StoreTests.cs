@@ -24,6 +24,23 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void Servers_opening_one_fresh_folder_at_once_all_start_and_migrate_it_once()
+    {
+        var stores = new SqliteBackendStore[8];
+        Parallel.For(0, stores.Length, i => stores[i] = new SqliteBackendStore(_data.Root));
+        try
+        {
+            Parallel.For(0, stores.Length, i => stores[i].CountInstall("com.korvel.knockoutalley"));
+            Assert.Equal([1], stores[0].AppliedMigrations());
+            Assert.Equal(stores.Length, stores[0].InstallCount("com.korvel.knockoutalley"));
+        }
+        finally
+        {
+            foreach (var store in stores) store?.Dispose();
+        }
+    }
+
+    [Fact]
     public void The_database_uses_the_write_ahead_journal()
     {
         using var store = new SqliteBackendStore(_data.Root);

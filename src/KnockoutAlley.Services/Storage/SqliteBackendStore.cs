@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace KnockoutAlley.Services.Storage;
@@ -38,7 +39,7 @@ public sealed class SqliteBackendStore : IBackendStore
             RETURNING count
             """;
         command.Parameters.AddWithValue("$id", packageId);
-        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+        return Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture);
     }
 
     public long InstallCount(string packageId)
@@ -76,17 +77,18 @@ public sealed class SqliteBackendStore : IBackendStore
     private static void Migrate(SqliteConnection connection)
     {
         Execute(connection, "CREATE TABLE IF NOT EXISTS schema_migrations (version INTEGER NOT NULL PRIMARY KEY, applied_at VARCHAR(40) NOT NULL)");
-        var applied = new HashSet<int>();
-        using (var query = connection.CreateCommand())
-        {
-            query.CommandText = "SELECT version FROM schema_migrations";
-            using var reader = query.ExecuteReader();
-            while (reader.Read()) applied.Add(reader.GetInt32(0));
-        }
         foreach (var (number, sql) in Migrations.Steps)
         {
-            if (applied.Contains(number)) continue;
-            using var transaction = connection.BeginTransaction();
+            // An immediate transaction holds the write lock from its start, so two servers opening one fresh
+            // folder at once take the steps in turn and the second finds them applied.
+            using var transaction = connection.BeginTransaction(deferred: false);
+            using (var applied = connection.CreateCommand())
+            {
+                applied.Transaction = transaction;
+                applied.CommandText = "SELECT COUNT(*) FROM schema_migrations WHERE version = $version";
+                applied.Parameters.AddWithValue("$version", number);
+                if (Convert.ToInt64(applied.ExecuteScalar(), CultureInfo.InvariantCulture) > 0) continue;
+            }
             using (var step = connection.CreateCommand())
             {
                 step.Transaction = transaction;
@@ -98,7 +100,7 @@ public sealed class SqliteBackendStore : IBackendStore
                 record.Transaction = transaction;
                 record.CommandText = "INSERT INTO schema_migrations (version, applied_at) VALUES ($version, $at)";
                 record.Parameters.AddWithValue("$version", number);
-                record.Parameters.AddWithValue("$at", DateTimeOffset.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
+                record.Parameters.AddWithValue("$at", DateTimeOffset.UtcNow.ToString("O", CultureInfo.InvariantCulture));
                 record.ExecuteNonQuery();
             }
             transaction.Commit();
