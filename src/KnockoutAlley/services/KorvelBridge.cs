@@ -10,8 +10,12 @@ internal static class KorvelBridge
 {
     public static void LoadWebView(World world) => KorvelLibHandler_Korvel.Instance?.LoadWebView();
 
-    /// <summary>The first three letters of the system's name for the process's architecture, upper-case: "X86", "ARM", "AAR".</summary>
-    public static string GetArchitecture() => ProcessorFamily(RuntimeInformation.ProcessArchitecture);
+    /// <summary>
+    /// The first three letters of the system's name for the process's architecture, upper-case: "X86",
+    /// "ARM", "AAR"; the bridge's answer when there is one.
+    /// </summary>
+    public static string GetArchitecture()
+        => KorvelLibHandler_Korvel.Instance?.GetArchitecture() ?? ProcessorFamily(RuntimeInformation.ProcessArchitecture);
 
     internal static string ProcessorFamily(Architecture architecture)
     {
