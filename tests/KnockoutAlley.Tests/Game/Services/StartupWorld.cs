@@ -16,7 +16,7 @@ internal sealed class StartupWorld : IDisposable
 
     /// <param name="web">the web client, disposed with the world; a plain one when null</param>
     /// <param name="paceMilliseconds">real time slept after each tick, which sets how much wall-clock time the probe's 600 ticks allow</param>
-    public StartupWorld(string dataFolder, Uri? backend, string? assetsFolder = null, string? settings = null, HttpWebClient? web = null, int paceMilliseconds = 1)
+    public StartupWorld(string dataFolder, Uri? backend, string? assetsFolder = null, string? settings = null, HttpWebClient? web = null, int paceMilliseconds = 2)
     {
         _web = web ?? new HttpWebClient();
         _paceMilliseconds = paceMilliseconds;
