@@ -3,8 +3,8 @@ namespace KnockoutAlley.Platform;
 /// <summary>The screens from the keyboard: only the top-most modal screen answers.</summary>
 public sealed partial class DeviceScreens
 {
-    // The marked button glows warm, so the keyboard's choice is plain before Enter.
-    private static readonly Color FocusTint = new(1f, 0.86f, 0.45f);
+    // The marked button shows in full colour and the others a shade darker, so the keyboard's choice is plain before Enter.
+    private static readonly Color Unmarked = new(0.72f, 0.72f, 0.72f);
 
     private enum Layer { None, WebView, Spinner, Dialog, ShareSheet, StorePage }
 
@@ -86,6 +86,6 @@ public sealed partial class DeviceScreens
     private void ShowFocus(List<Button> buttons)
     {
         for (int i = 0; i < buttons.Count; i++)
-            buttons[i].NormalColor = buttons[i].HighlightedColor = i == _focus ? FocusTint : Color.White;
+            buttons[i].NormalColor = buttons[i].HighlightedColor = i == _focus ? Color.White : Unmarked;
     }
 }

@@ -103,7 +103,8 @@ public sealed partial class DeviceScreens : Component
             if (used) Set(webViewCaptions[i], document.buttons[i].label);
         }
         LayOutWebViewButtons(document.buttons.Count);
-        _focus = 0;
+        // Enter alone should never leave the game: the keyboard starts on the button that stays, if any.
+        _focus = Math.Max(0, Array.IndexOf(_webViewActions, "no"));
         Open(webView);
     }
 
@@ -117,6 +118,8 @@ public sealed partial class DeviceScreens : Component
         Set(shareNote, appName == null ? "Link copied to the clipboard" : "");
         sharePost?.SceneObject.SetActive(appName != null);
         Set(shareCloseCaption, appName == null ? "OK" : "Cancel");
+        if (shareClose?.SceneObject.GetComponent<RectTransform>() is { } close)
+            close.AnchoredPosition = close.AnchoredPosition with { X = appName == null ? 0f : -130f };
         _focus = 0;
         Open(shareSheet);
     }

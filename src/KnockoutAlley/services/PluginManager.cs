@@ -77,7 +77,7 @@ public sealed partial class PluginManager : Component
     /// </summary>
     public void ShowRewardedVideoAd(RewardType_Korvel placement)
     {
-        World.Log.Info(NoAdsMessage);
+        Toast.Show(World, NoAdsMessage);
         RequestRewardedVideoAd();
     }
 

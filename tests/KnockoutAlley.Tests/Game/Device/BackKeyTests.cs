@@ -79,4 +79,23 @@ public class BackKeyTests
         Assert.False(device.Bridge.isWebViewShown);
         Assert.False(device.World.QuitRequested);
     }
+
+    // Enter alone never leaves the game: the keyboard starts on the page's "stay" button.
+    [Theory]
+    [InlineData(new Key[0], false)]
+    [InlineData(new[] { Key.Left }, true)]
+    [InlineData(new[] { Key.Right, Key.Right, Key.Right }, true)]
+    public void The_keyboard_starts_on_the_exit_pages_stay_button(Key[] moves, bool quits)
+    {
+        using var device = new DeviceFixture();
+        device.Bridge.LoadWebView();
+        device.Settle();
+        device.Press(Key.Escape);
+
+        foreach (var key in moves) device.Press(key);
+        device.Press(Key.Enter);
+
+        Assert.Equal(quits, device.World.QuitRequested);
+        Assert.Equal(quits, device.Screens.WebViewShown);
+    }
 }
