@@ -23,13 +23,23 @@ public sealed class UnlockSetter : Component
         LoadProgress(prefs, World.Log);
     }
 
+    /// <summary>The keys a first run fills in; a store holding none of them (only the services' own) has no progress to keep.</summary>
+    private static readonly string[] ProgressKeys =
+    [
+        nameof(playerprefsStrings.unlockedStars), nameof(playerprefsStrings.unlockedLevls), nameof(playerprefsStrings.unlockedJackets),
+        nameof(playerprefsStrings.unlockedGlouses), nameof(playerprefsStrings.unlockedStrength), nameof(playerprefsStrings.unlockedTatoos),
+        nameof(playerprefsStrings.totalScore), nameof(playerprefsStrings.currentSelectedGlouse), nameof(playerprefsStrings.currentSelectedJacket),
+        nameof(playerprefsStrings.currentSelectedTatoo), nameof(playerprefsStrings.currentSelectedPower), nameof(playerprefsStrings.tutoComplete),
+        nameof(playerprefsStrings.normalEnemyDeadCount), nameof(playerprefsStrings.FatEnemyDeadCount),
+    ];
+
     /// <summary>
     /// The values land together in the tick's one commit. A store that lost only its marker still holds a
     /// player's coins and levels: it is copied aside first, and every value present with its type is kept.
     /// </summary>
     private static void StoreFirstRunValues(StoredPreferences prefs)
     {
-        if (prefs.Count > 0) prefs.KeepCopyAside("first-run");
+        if (Array.Exists(ProgressKeys, prefs.HasKey)) prefs.KeepCopyAside("first-run");
         prefs.SetString(nameof(playerprefsStrings.unlockedStars), AllZeroStars);
         KeepOrSet(prefs, nameof(playerprefsStrings.unlockedLevls), 1);
         KeepOrSet(prefs, nameof(playerprefsStrings.unlockedJackets), FirstRunJackets);

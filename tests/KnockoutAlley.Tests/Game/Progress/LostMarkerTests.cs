@@ -36,13 +36,16 @@ public class LostMarkerTests
         Assert.Contains(game.Log.Messages, m => m.StartsWith("Stored preferences copied to ") && m.EndsWith(" before first-run values go over them."));
     }
 
-    [Fact]
-    public void A_new_device_gets_its_first_run_values_without_a_copy()
+    [Theory]
+    [InlineData("")]
+    [InlineData("\"NotificationIds\":{\"type\":\"string\",\"value\":\"\"}")]
+    public void A_new_device_gets_its_first_run_values_without_a_copy(string servicesOnly)
     {
         using var data = new TempFolder();
+        if (servicesOnly != "") File.WriteAllText(data.File("prefs.json"), "{\"format\":1,\"values\":{" + servicesOnly + "}}");
 
         _ = new SavedGame(data.Root);
 
-        Assert.Equal(["prefs.json"], data.Names());
+        Assert.Equal(["prefs.json"], data.Names().Where(n => !n.EndsWith(".bak", StringComparison.Ordinal)));
     }
 }
