@@ -11,16 +11,15 @@ namespace KnockoutAlley.Desktop.Rendering;
 /// its own texture's repeat wrap would, and the atlas is mipmapped and filtered as the images' own
 /// textures are, so it looks the same; a letter sits in clear white, as in its font's own raster.
 /// Images too large for it, or with hard pixel edges, are drawn from their own textures. Once full, it
-/// grows once, then may start afresh (see <see cref="TryMakeRoom"/>), so the next scene's UI gets its room.
+/// may start afresh (see <see cref="TryMakeRoom"/>), so the next scene's UI gets its room.
 /// </summary>
 internal sealed unsafe class UiAtlas : IDisposable
 {
-    // Most pages' images fit the first size; a fight HUD's images and letters and the training board need
-    // the larger one, which costs 4 MB more. A page with more or larger ones draws the rest from their
-    // own textures.
-    private const int FirstSize = 512;
-    private const int LargestSize = 1024;
-    private const int LargestSide = 704;
+    // Room for a fight HUD's images and letters; a page with more or larger ones draws the rest from their
+    // own textures. Twice the side would take the training board too but costs 4 MB more, which the
+    // menu's memory cannot spare.
+    private const int Size = 512;
+    private const int MaxSide = 512;
     // Four pixels keep bilinear sampling and the first two mipmap levels of an image to itself.
     private const int Padding = 4;
     private const int WhiteSide = 8;
@@ -35,8 +34,7 @@ internal sealed unsafe class UiAtlas : IDisposable
     public const int GlyphPadding = 4;
 
     private readonly Dictionary<Texture2D, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private int _size = FirstSize;
-    private AtlasPacker _packer = new(FirstSize, Padding, Padding);
+    private AtlasPacker _packer = new(Size, Padding, Padding);
     private Rl.Texture2D _gpu;
     private Rl.Rectangle _white;
     private bool _mipmapsStale;
@@ -88,8 +86,7 @@ internal sealed unsafe class UiAtlas : IDisposable
         else
         {
             if (_gpu.Id == 0) Create();
-            int maxSide = Math.Min(_size, LargestSide);
-            if (texture.Width > maxSide || texture.Height > maxSide)
+            if (texture.Width > MaxSide || texture.Height > MaxSide)
             {
                 _entries[texture] = default;
                 return false;
@@ -127,38 +124,22 @@ internal sealed unsafe class UiAtlas : IDisposable
     }
 
     /// <summary>
-    /// Once something found no room, grows the atlas the first time and afterwards empties it, unless it
-    /// started afresh less than a few seconds ago; what is still drawn is placed again as it is drawn.
-    /// True when it did.
+    /// Once something found no room, empties the atlas (what is still drawn is placed again as it is
+    /// drawn), unless it started afresh less than a few seconds ago. True when it did.
     /// </summary>
     public bool TryMakeRoom(long frame)
     {
-        if (!_full) return false;
-        bool grow = _size < LargestSize;
-        if (!grow && frame - _freshStartFrame < FramesBetweenFreshStarts) return false;
+        if (!_full || frame - _freshStartFrame < FramesBetweenFreshStarts) return false;
         _freshStartFrame = frame;
         _full = false;
         _entries.Clear();
+        _packer = new AtlasPacker(Size, Padding, Padding);
         Generation++;
-        if (grow)
-        {
-            // Quads already queued sample the old texture.
-            Rl.Rlgl.DrawRenderBatchActive();
-            Raylib.UnloadTexture(_gpu);
-            _gpu = default;
-            _size = LargestSize;
-            _packer = new AtlasPacker(_size, Padding, Padding);
-            Create();
-        }
-        else
-        {
-            _packer = new AtlasPacker(_size, Padding, Padding);
-            PlaceWhite();
-        }
+        PlaceWhite();
         return true;
     }
 
-    public long GpuBytes => _gpu.Id == 0 ? 0 : (long)_size * _size * 4 * 4 / 3;
+    public long GpuBytes => _gpu.Id == 0 ? 0 : (long)Size * Size * 4 * 4 / 3;
 
     public void Dispose()
     {
@@ -177,10 +158,10 @@ internal sealed unsafe class UiAtlas : IDisposable
     private void Create()
     {
         // Cleared outside the managed heap, which would otherwise keep the megabytes committed.
-        byte* blank = (byte*)NativeMemory.AllocZeroed((nuint)(_size * _size * 4));
+        byte* blank = (byte*)NativeMemory.AllocZeroed((nuint)(Size * Size * 4));
         try
         {
-            _gpu = new Rl.Texture2D { Id = Rl.Rlgl.LoadTexture(blank, _size, _size, Rl.PixelFormat.UncompressedR8G8B8A8, 1), Width = _size, Height = _size, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8A8 };
+            _gpu = new Rl.Texture2D { Id = Rl.Rlgl.LoadTexture(blank, Size, Size, Rl.PixelFormat.UncompressedR8G8B8A8, 1), Width = Size, Height = Size, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8A8 };
         }
         finally
         {

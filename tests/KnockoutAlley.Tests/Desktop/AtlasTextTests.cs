@@ -66,7 +66,7 @@ public class AtlasTextTests(WindowFixture shared)
     }
 
     [WindowFact]
-    public void A_full_atlas_grows_and_places_the_letters_again()
+    public void A_full_atlas_starts_afresh_and_places_the_letters_again()
     {
         _ = shared.Window;
         using var textures = new TextureCache();
@@ -75,43 +75,42 @@ public class AtlasTextTests(WindowFixture shared)
         const string text = "Target : 8";
         var below = At + new Vector2(0f, 200f);
         var before = Frame(() => painter.DrawText(text, below, 20f, Color.White));
-        // The picture does not fit beside the letters, so the atlas grows and its old places are gone.
-        var picture = Picture("Picture", Color.Red);
-        var grown = Frame(() =>
+        // The picture does not fit beside the letters, so the atlas starts afresh and the picture takes their places.
+        var picture = Picture("Picture", 480, Color.Red);
+        var afresh = Frame(() =>
         {
             painter.DrawTexture(picture, new ScreenRect(0, 0, 1, 1), new ScreenRect(0, 0, 100, 100), Color.White);
             painter.DrawText(text, below, 20f, Color.White);
         });
 
-        Assert.True(grown.At(50, 50) is { R: > 240, B: < 16 }, $"{grown.At(50, 50)}");
-        AssertSameText(before, grown, top: 150);
+        Assert.True(afresh.At(50, 50) is { R: > 240, B: < 16 }, $"{afresh.At(50, 50)}");
+        AssertSameText(before, afresh, top: 150);
     }
 
     [WindowFact]
-    public void A_full_atlas_grows_once_then_starts_afresh_at_most_every_300_frames()
+    public void A_full_atlas_starts_afresh_at_most_every_300_frames()
     {
         _ = shared.Window;
         using var atlas = new UiAtlas();
-        var pictures = Enumerable.Range(0, 6).Select(i => Picture($"Picture {i}", Color.White)).ToArray();
+        var pictures = Enumerable.Range(0, 2).Select(i => Picture($"Picture {i}", 400, Color.White)).ToArray();
         bool Fits(int i) => atlas.TryGet(pictures[i], out _);
 
         Assert.False(atlas.TryMakeRoom(0));
-        Assert.False(Fits(0));
+        Assert.True(Fits(0));
+        Assert.False(Fits(1));
         Assert.True(atlas.TryMakeRoom(0));
-        // Four fit the grown atlas; the fifth waits for a fresh start.
-        Assert.All(Enumerable.Range(0, 4), i => Assert.True(Fits(i)));
-        Assert.False(Fits(4));
-        Assert.False(atlas.TryMakeRoom(299));
         Assert.Equal(1, atlas.Generation);
+        Assert.True(Fits(1));
+        Assert.False(Fits(0));
+        Assert.False(atlas.TryMakeRoom(299));
         Assert.True(atlas.TryMakeRoom(300));
         Assert.Equal(2, atlas.Generation);
-        Assert.True(Fits(4));
-        Assert.True(Fits(5));
+        Assert.True(Fits(0));
     }
 
-    private static Texture2D Picture(string name, Color color)
+    private static Texture2D Picture(string name, int side, Color color)
     {
-        var picture = new Texture2D(name, 490, 490);
+        var picture = new Texture2D(name, side, side);
         picture.Fill(color);
         picture.Apply();
         return picture;
