@@ -172,6 +172,7 @@ public sealed class GameRunner
         {
             Step(world, inputs);
             web?.WaitForPending();
+            world.Platform.Workers.Settle();
         }
     }
 

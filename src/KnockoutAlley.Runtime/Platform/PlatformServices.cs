@@ -42,4 +42,7 @@ public sealed class PlatformServices
 
     /// <summary>The base address of the game's backend server, or null when the run has none (offline).</summary>
     public Uri? BackendAddress { get; }
+
+    /// <summary>Threads of the stand-ins that a headless run waits for after every tick.</summary>
+    public BackgroundWorkers Workers { get; } = new();
 }

@@ -10,7 +10,7 @@ namespace KnockoutAlley.Platform;
 /// sent by name to the object named in <see cref="Initilize"/>. Scheduled notifications are kept in the
 /// data folder at the moment they are set, as the phone's alarms are.
 /// </summary>
-public sealed class DesktopDevicePlugin : INativeFunctionalities, INativeFunctionalitiesClass, IDisposable
+public sealed class DesktopDevicePlugin : INativeFunctionalities, INativeFunctionalitiesClass, IBackgroundWorker, IDisposable
 {
     private const float PageTimeoutSeconds = 10f;
 
@@ -27,6 +27,7 @@ public sealed class DesktopDevicePlugin : INativeFunctionalities, INativeFunctio
         Notifications = new ScheduledNotifications(world.Platform.PersistentDataPath, world.Log);
         _worker = new Thread(Work) { IsBackground = true, Name = "Device plugin" };
         _worker.Start();
+        world.Platform.Workers.Add(this);
     }
 
     public ScheduledNotifications Notifications { get; }
@@ -36,6 +37,8 @@ public sealed class DesktopDevicePlugin : INativeFunctionalities, INativeFunctio
 
     /// <summary>True when the worker has nothing left to do; for tests and tools, never the game loop.</summary>
     public bool WaitIdle(TimeSpan timeout) => SpinWait.SpinUntil(() => Volatile.Read(ref _pending) == 0, timeout);
+
+    void IBackgroundWorker.WaitUntilIdle(TimeSpan limit) => WaitIdle(limit);
 
     public void Initilize(string objectName) => _callbackObject = objectName;
 
@@ -124,7 +127,11 @@ public sealed class DesktopDevicePlugin : INativeFunctionalities, INativeFunctio
     public void showGplus() { }
     public void hideGplus() { }
 
-    public void Dispose() => _work.CompleteAdding();
+    public void Dispose()
+    {
+        _world.Platform.Workers.Remove(this);
+        _work.CompleteAdding();
+    }
 
     private void DialogAnswered(bool positive, string? typed)
     {

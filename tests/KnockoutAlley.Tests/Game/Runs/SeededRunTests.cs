@@ -20,7 +20,23 @@ public class SeededRunTests
         { "a scripted fight", "game", FightScript, ["--scene", "Theme1", "--seconds", "8"] },
         { "the automatic player", "game", null, ["--scene", "Theme1", "--autoplay", "--seconds", "12"] },
         { "the automatic player on the busiest level", "game", null, ["--autoplay", "--level", "4", "--seconds", "20"] },
+        // The device's exit question comes from the plugin's own thread.
+        { "a fresh player's way past the device's exit question into a fight", "fresh", MenuScript, ["--seconds", "36"] },
     };
+
+    private const string MenuScript = """
+        1 button WelcomeBonusClaimButton
+        3 button DailyBonusDay1Button
+        3.5 button DailyBonusCloseButton
+        18 button StoryNextButton
+        22 key Escape
+        24 button DeviceDialogNo
+        25 button ExitNoButton
+        27 button PlayButton
+        30 button ThemeCard1
+        33 button StartFightButton
+        35 button StoryNextButton
+        """;
 
     [Theory]
     [MemberData(nameof(Runs))]
@@ -31,12 +47,23 @@ public class SeededRunTests
         {
             var args = new List<string>(options) { "--headless", "--seed", seed, "--dump", folder.File(name + ".json") };
             // The same folder each time (the dump names it), set back to the same stored state.
-            args.AddRange(["--data-dir", game == "game" ? TrainedDevice.DataFolder(folder) : folder.File("data")]);
+            args.AddRange(["--data-dir", game switch
+            {
+                "game" => TrainedDevice.DataFolder(folder),
+                "fresh" => FreshFolder(folder.File("fresh")),
+                _ => folder.File("data"),
+            }]);
             if (script != null) args.AddRange(["--script", folder.Write("input.txt", script)]);
             var stderr = new StringWriter();
-            IGameDefinition definition = game == "game" ? new KnockoutAlleyGame() : new TickCounterGame();
+            IGameDefinition definition = game == "counter" ? new TickCounterGame() : new KnockoutAlleyGame();
             Assert.True(Program.Run([.. args], new StringWriter(), stderr, definition, null) == 0, $"{run}: {stderr}");
             return File.ReadAllText(folder.File(name + ".json"));
+        }
+
+        static string FreshFolder(string path)
+        {
+            if (Directory.Exists(path)) Directory.Delete(path, recursive: true);
+            return path;
         }
 
         var first = Dump("42", "first");
