@@ -38,32 +38,41 @@ public sealed class MainThread : Component
         var wait = new WaitForRealSeconds(Interval);
         while (true)
         {
-            while (First(calls, callsLock) is { } call)
-            {
-                call.Func(call.Parameter);
-                RemoveFirst(calls!, callsLock);
-            }
-            while (First(functions, functionsLock) is { } function)
-            {
-                function();
-                RemoveFirst(functions!, functionsLock);
-            }
+            while (TakeFirst(calls, callsLock, out var call)) Run(call.Func.Method.Name, () => call.Func(call.Parameter));
+            while (TakeFirst(functions, functionsLock, out var function)) Run(function.Method.Name, function);
             yield return wait;
         }
     }
 
-    private static T? First<T>(List<T>? list, object gate) where T : class
+    /// <summary>
+    /// One queued call. A call that throws is taken off the queue and logged; in a world that stops on
+    /// faults the run stops, as for any callback, but in the window the queue carries on, since every later
+    /// answer of every service comes through it.
+    /// </summary>
+    private void Run(string name, Action call)
     {
-        lock (gate) return list is { Count: > 0 } ? list[0] : null;
+        try
+        {
+            call();
+        }
+        catch (Exception e) when (!World.Options.StopOnFault)
+        {
+            World.Log.Error($"A call queued for the main thread ({name}) failed; the queue goes on: {e}");
+        }
     }
 
-    private static (Action<object?> Func, object? Parameter)? First(List<(Action<object?> Func, object? Parameter)>? list, object gate)
+    private static bool TakeFirst<T>(List<T>? list, object gate, out T first)
     {
-        lock (gate) return list is { Count: > 0 } ? list[0] : null;
-    }
-
-    private static void RemoveFirst<T>(List<T> list, object gate)
-    {
-        lock (gate) list.RemoveAt(0);
+        lock (gate)
+        {
+            if (list is not { Count: > 0 })
+            {
+                first = default!;
+                return false;
+            }
+            first = list[0];
+            list.RemoveAt(0);
+            return true;
+        }
     }
 }

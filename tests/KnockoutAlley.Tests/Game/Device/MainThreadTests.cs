@@ -32,4 +32,26 @@ public class MainThreadTests
         Assert.Equal(50, ran.Count(r => r == "f"));
         Assert.All(threads, id => Assert.Equal(mainThread, id));
     }
+
+    [Fact]
+    public void In_the_window_a_call_that_throws_is_logged_and_the_calls_after_it_still_run()
+    {
+        GameStaticState.Reset();
+        var world = new World(new WorldOptions { StopOnFault = false });
+        var log = new MemoryLogSink();
+        world.Log.AddSink(log);
+        world.CreateObject("PluginManager").AddComponent<MainThread>();
+        world.Tick();
+        var ran = new List<int>();
+
+        MainThread.Call(() => ran.Add(1));
+        MainThread.Call(() => throw new InvalidOperationException("a broken answer"));
+        MainThread.Call(() => ran.Add(2));
+        world.Tick();
+        MainThread.Call(() => ran.Add(3));
+        world.Tick();
+
+        Assert.Equal([1, 2, 3], ran);
+        Assert.Contains(log.Messages, m => m.Contains("a broken answer", StringComparison.Ordinal));
+    }
 }
