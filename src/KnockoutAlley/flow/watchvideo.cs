@@ -66,7 +66,7 @@ public sealed class watchvideo : Component
     {
         ispopupOpen = false;
         var services = PluginManager.Instance;
-        if (services == null) World.Log.Info(PluginManager.NoAdsMessage);
+        if (services == null) Toast.Show(World, PluginManager.NoAdsMessage);
         else services.ShowRewardedVideoAd(RewardType_Korvel.Coins);
     }
 

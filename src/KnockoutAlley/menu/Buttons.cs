@@ -197,7 +197,7 @@ public sealed class Buttons : Component
     private void RequestVideo(RewardType_Korvel reward)
     {
         var services = PluginManager.Instance;
-        if (services == null) World.Log.Info(PluginManager.NoAdsMessage);
+        if (services == null) Toast.Show(World, PluginManager.NoAdsMessage);
         else services.ShowRewardedVideoAd(reward);
     }
 
