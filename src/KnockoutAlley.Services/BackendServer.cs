@@ -20,8 +20,10 @@ public static class BackendServer
     public const long MaxRequestBodyBytes = 64 * 1024;
 
     /// <summary>Builds the server; the data folder is made, migrated and seeded now, and it listens once started.</summary>
+    /// <exception cref="FormatException">when an address to listen on is malformed</exception>
     public static WebApplication Build(BackendOptions options)
     {
+        foreach (var url in options.Urls) ListenAddress.Check(url);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.Logging.SetMinimumLevel(options.MinimumLogLevel);
         // One line a request from the hosting layer is enough; routing and results would add three more.

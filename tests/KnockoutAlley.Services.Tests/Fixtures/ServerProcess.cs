@@ -47,6 +47,23 @@ public sealed class ServerProcess : IDisposable
         return new ServerProcess(process, new Uri(address));
     }
 
+    /// <summary>Runs the server with these arguments until it exits by itself; its exit code and standard error.</summary>
+    public static (int Exit, string Error) RunToExit(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "KnockoutAlley.Services.dll"));
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var error = process.StandardError.ReadToEndAsync();
+        _ = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(StartWait))
+        {
+            process.Kill();
+            throw new InvalidOperationException("the server kept running: " + string.Join(' ', args));
+        }
+        return (process.ExitCode, error.Result);
+    }
+
     /// <summary>Stops the process as kill -9 does: no shutdown, no flush, nothing it can catch.</summary>
     public void KillHard()
     {
