@@ -45,7 +45,8 @@ public sealed class StartupProbeTests : IDisposable
     public void A_probe_that_fails_loads_the_first_scene_at_once_and_skips_every_online_step(string why)
     {
         using var backend = new StartupStubBackend();
-        using var game = new StartupWorld(_folder.File("data"), Scripted(backend, why));
+        bool unanswered = why.StartsWith("no answer", StringComparison.Ordinal);
+        using var game = new StartupWorld(_folder.File("data"), Scripted(backend, why), paceMilliseconds: unanswered ? 2 : 0, settle: !unanswered);
 
         int ticks = game.TickUntilHandedOn();
         game.TickUntil(() => game.World.Scenes.Active.Name == MenuScene.Name, limit: 200);
@@ -56,7 +57,7 @@ public sealed class StartupProbeTests : IDisposable
         Assert.Null(game.Data.BaseData);
         Assert.DoesNotContain(backend.Requests, r => r != "/health");
         // The time-out is counted in frame time: 10 s is 600 ticks, whatever the wall clock says.
-        if (why.StartsWith("no answer")) Assert.InRange(ticks, 600, 610);
+        if (unanswered) Assert.InRange(ticks, 600, 610);
     }
 
     [Fact]

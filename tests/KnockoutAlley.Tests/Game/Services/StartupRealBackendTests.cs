@@ -17,7 +17,7 @@ public sealed class StartupRealBackendTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     private StartupWorld Start(EmbeddedBackend backend, string data)
-        => new(data, backend.Address, web: BackendWebClient.For(backend), paceMilliseconds: 10);
+        => new(data, backend.Address, web: BackendWebClient.For(backend));
 
     [Fact]
     public async Task An_embedded_backend_still_starting_is_waited_for_and_an_installation_is_counted_once()

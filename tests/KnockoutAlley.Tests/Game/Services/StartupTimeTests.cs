@@ -55,7 +55,8 @@ public sealed class StartupTimeTests : IDisposable
     {
         using var backend = new StartupStubBackend().Healthy();
         backend.Answer(ServiceAddresses.TimePath, 200, "24-12-2026#09:15:30", delayMilliseconds: 1500);
-        using var game = new StartupWorld(_folder.File("data"), backend.Address);
+        // Paced, not settled: the answer is meant to come in after start-up has handed on.
+        using var game = new StartupWorld(_folder.File("data"), backend.Address, paceMilliseconds: 2, settle: false);
 
         game.TickUntilHandedOn();
         bool handedOnBeforeTheTime = game.Coordinator.currentDateTime == default;

@@ -4,21 +4,26 @@ namespace KnockoutAlley.Tests.Game.Services;
 
 /// <summary>
 /// The game from its start-up scene, talking over real HTTP to <paramref name="backend"/> (null: off).
-/// Ticks are paced a little, so that answers from loopback arrive within the probe's frame-time limit as
-/// they would in the window.
+/// Like a headless run, it waits after each tick for the tick's requests and the device plugin's thread,
+/// so every answer arrives on the next tick however busy the machine is; a test of the probe's time-out turns that off and paces the
+/// ticks instead, so a request that never answers runs into the frame-time limit.
 /// </summary>
 internal sealed class StartupWorld : IDisposable
 {
     public static readonly DateTimeOffset DeviceTime = new(2026, 7, 1, 8, 0, 0, TimeSpan.Zero);
 
     private readonly HttpWebClient _web;
+    private readonly SettledWebClient? _settled;
     private readonly int _paceMilliseconds;
 
     /// <param name="web">the web client, disposed with the world; a plain one when null</param>
     /// <param name="paceMilliseconds">real time slept after each tick, which sets how much wall-clock time the probe's 600 ticks allow</param>
-    public StartupWorld(string dataFolder, Uri? backend, string? assetsFolder = null, string? settings = null, HttpWebClient? web = null, int paceMilliseconds = 2)
+    /// <param name="settle">wait after each tick for the answers of the tick's requests</param>
+    public StartupWorld(string dataFolder, Uri? backend, string? assetsFolder = null, string? settings = null, HttpWebClient? web = null,
+        int paceMilliseconds = 0, bool settle = true)
     {
         _web = web ?? new HttpWebClient();
+        _settled = settle ? new SettledWebClient(_web) : null;
         _paceMilliseconds = paceMilliseconds;
         var game = new KnockoutAlleyGame();
         game.ResetStaticState();
@@ -30,7 +35,7 @@ internal sealed class StartupWorld : IDisposable
             Log = log,
             DataFolder = dataFolder,
             AssetsFolder = assetsFolder ?? new WorldOptions().AssetsFolder,
-            WebClient = _web,
+            WebClient = (IWebClient?)_settled ?? _web,
             BackendAddress = backend,
             PackageId = game.PackageId,
             Version = game.Version,
@@ -56,7 +61,12 @@ internal sealed class StartupWorld : IDisposable
         {
             World.Tick();
             ticks++;
-            Thread.Sleep(_paceMilliseconds);
+            if (_settled != null)
+            {
+                _settled.WaitForPending();
+                World.Platform.Workers.Settle();
+            }
+            if (_paceMilliseconds > 0) Thread.Sleep(_paceMilliseconds);
         }
         return ticks;
     }
