@@ -14,6 +14,7 @@ public sealed class InputSystem
     private readonly List<char> _typedQueue = new();
     private object? _keyHolder;
     private bool _releaseAtNextTick;
+    private bool _backAnswered;
 
     internal InputSystem(World world) => _world = world;
 
@@ -40,8 +41,14 @@ public sealed class InputSystem
     public bool GetKeyDown(Key key) => _keyHolder == null && _keys.WentDown(key);
     public bool GetKeyUp(Key key) => _keyHolder == null && _keys.WentUp(key);
 
-    /// <summary>The Back key (Escape on the desktop) went down this tick.</summary>
-    public bool BackPressed => GetKeyDown(Key.Escape);
+    /// <summary>The Back key (Escape on the desktop) went down this tick, and nothing has answered it yet.</summary>
+    public bool BackPressed => !_backAnswered && GetKeyDown(Key.Escape);
+
+    /// <summary>
+    /// This tick's Back press has been answered (a page went back, a question opened or closed): readers
+    /// after this one, such as the device's own Back handling after all updates, no longer see it.
+    /// </summary>
+    public void AnswerBack() => _backAnswered = true;
 
     /// <summary>Who holds the keys (a dialog over the game), or null when the game reads them.</summary>
     public object? KeyHolder => _keyHolder;
@@ -98,6 +105,7 @@ public sealed class InputSystem
 
     internal void BeginTick()
     {
+        _backAnswered = false;
         if (_releaseAtNextTick) _keyHolder = null;
         _releaseAtNextTick = false;
         _touches.BeginTick();

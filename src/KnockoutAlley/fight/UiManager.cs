@@ -112,11 +112,13 @@ public sealed class UiManager : Component
         if (buttons == null || exitUi == null) return;
         if (exitUi.ActiveSelf)
         {
+            World.Input.AnswerBack();
             buttons.OnCloseExitPopUp();
             buttons.OnUnPause();
         }
         else if (buttons.Is_ExitCanShow && !HoldsTime && playAreaUi is { ActiveSelf: true })
         {
+            World.Input.AnswerBack();
             World.Time.TimeScale = 0f;
             exitUi.SetActive(true);
         }

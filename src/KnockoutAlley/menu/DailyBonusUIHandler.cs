@@ -64,6 +64,7 @@ public sealed class DailyBonusUIHandler : Component
         bool back = input.BackPressed;
         bool confirm = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space);
         if (!(back || confirm)) return;
+        if (back) input.AnswerBack();
         bool payable = mi_claimed == 0 && mi_dayCount >= 1 && mi_dayCount <= Days;
         if (confirm && payable) Claim(mi_dayCount);
         else ClosePage();

@@ -8,6 +8,8 @@ public sealed partial class MenuManager
         switch (_currentPage)
         {
             case Pages.Menu:
+                // With the device bridge its exit page (or, offline, its exit dialog) is the one quit question.
+                if (KorvelLibHandler_Korvel.Instance != null) break;
                 exitPopUp?.SetActive(true);
                 PlayExit(menuPage);
                 break;
@@ -18,6 +20,9 @@ public sealed partial class MenuManager
             case Pages.Store: OnStoreHomeClick(); break;
         }
     }
+
+    /// <summary>Whether the back action answers the Back key itself; on the main menu the device bridge asks instead.</summary>
+    private bool BackAnswersHere => _currentPage != Pages.Menu || KorvelLibHandler_Korvel.Instance == null;
 
     /// <summary>The quit question is taken back: the main menu returns.</summary>
     public void OnCloseExitPopUp()

@@ -27,13 +27,18 @@ public sealed partial class MenuManager
         }
         if (exitPopUp is { ActiveInHierarchy: true })
         {
-            if (back) buttons?.OnCloseExitPopUp();
+            if (back)
+            {
+                input.AnswerBack();
+                buttons?.OnCloseExitPopUp();
+            }
             return;
         }
         // Nothing answers during the opening, before the first page is in.
         if (PageOf(_currentPage) is not { SceneObject.ActiveInHierarchy: true }) return;
         if (back)
         {
+            if (BackAnswersHere) input.AnswerBack();
             OnBackButton();
             return;
         }

@@ -52,7 +52,8 @@ public sealed class KorvelLibHandler_Korvel : Component
         LocalNotificationHandler_Korvel.CancelStored(World, this);
     }
 
-    protected override void Update()
+    // After all updates: a fight's quit question or a menu page going back answers the key first.
+    protected override void LateUpdate()
     {
         if (!DeviceScreens.BackPressed(World)) return;
         if (!Online) ShowAlertDialog(ExitQuestion, "Yes", "No", NativeDialogType.EXITPAGE);

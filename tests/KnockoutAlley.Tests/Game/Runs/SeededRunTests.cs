@@ -31,7 +31,6 @@ public class SeededRunTests
         18 button StoryNextButton
         22 key Escape
         24 button DeviceDialogNo
-        25 button ExitNoButton
         27 button PlayButton
         30 button ThemeCard1
         33 button StartFightButton

@@ -1,0 +1,40 @@
+using System.Text.Json;
+
+namespace KnockoutAlley.Tests.Game.Device;
+
+/// <summary>
+/// One Back press, one answer: a menu page goes back a page and the device stays quiet; on the main menu
+/// the device's exit question is the only one asked.
+/// </summary>
+[Collection(GameCollection.Name)]
+public class OneQuitQuestionTests
+{
+    private const string ToTheMainMenu = """
+        1 button WelcomeBonusClaimButton
+        3 button DailyBonusDay1Button
+        3.5 button DailyBonusCloseButton
+        18 button StoryNextButton
+        """;
+
+    [Theory]
+    [InlineData("on the main menu", "", "Menu", true)]
+    [InlineData("on theme selection", "21 button PlayButton\n", "Menu", false)]
+    [InlineData("on the store", "21 button StoreButton\n", "Menu", false)]
+    public void Back_is_answered_once_by_the_page_or_by_the_device(string where, string toThePage, string pageAfter, bool deviceAsks)
+    {
+        using var folder = new TempFolder();
+        var dump = folder.File("end.json");
+        var errors = new StringWriter();
+        var script = folder.Write("back.txt", ToTheMainMenu + "\n" + toThePage + "24 key Escape\n");
+        int exit = Program.Run(["--headless", "--seed", "1", "--seconds", "25", "--data-dir", folder.File("data"), "--script", script, "--dump", dump],
+            new StringWriter(), errors, new KnockoutAlleyGame(), null);
+
+        Assert.True(exit == 0, errors.ToString());
+        var objects = JsonDocument.Parse(File.ReadAllText(dump)).RootElement.GetProperty("objects").EnumerateArray().ToArray();
+        bool Active(string path) => objects.Any(o => o.GetProperty("path").GetString() == path && o.GetProperty("active").GetBoolean());
+        var menu = objects.Select(o => o.GetProperty("components")).First(c => c.TryGetProperty(nameof(MenuManager), out _)).GetProperty(nameof(MenuManager));
+        Assert.Equal(pageAfter, menu.GetProperty(nameof(MenuManager._currentPage)).GetString());
+        Assert.False(Active("MenuCanvas/ExitPopUp"), where);
+        Assert.Equal(deviceAsks, Active("DeviceScreens/DeviceDialog"));
+    }
+}
