@@ -74,7 +74,10 @@ public static class MenuPageParts
     {
         var arrow = HudArt.Cached(pointsLeft ? "MenuArrowLeft" : "MenuArrowRight",
             () => ArrowImage.Paint(pointsLeft ? 180 : 0, HudArt.Gold, HudArt.Ink));
-        return HudWidgets.IconButton(world, name, parent, HudWidgets.Centre, position, size, arrow, onClick, out _);
+        var button = HudWidgets.IconButton(world, name, parent, HudWidgets.Centre, position, size, arrow, onClick, out var picture);
+        // The arrow itself dims when it leads nowhere (the first or last level or theme).
+        button.TargetGraphic = picture;
+        return button;
     }
 
     /// <summary>A coin with the balance beside it; the text is handed back for the controller to fill.</summary>
