@@ -25,7 +25,7 @@ public static class DailyBonusPage
         var title = HudWidgets.Plate(world, "DailyBonusTitle", b, HudWidgets.Centre, new Vector2(0f, 205f), new Vector2(460f, 72f), HudArt.Gold, HudArt.Ink, 16f);
         UiBuilder.Label(world, "DailyBonusTitleCaption", title.Transform, "DAILY BONUS", 40f, HudArt.Ink);
         HudWidgets.Label(world, "DailyBonusLine", b, HudWidgets.Centre, new Vector2(0f, 130f), new Vector2(900f, 44f),
-            "Fight every day: each day in a row pays more.", 28f, HudArt.Cream);
+            "Fight every day: the longer the streak, the bigger the bonus.", 28f, HudArt.Cream);
 
         for (int day = 1; day <= DailyBonusUIHandler.Days; day++)
         {
