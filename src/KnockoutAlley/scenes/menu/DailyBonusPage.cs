@@ -51,6 +51,7 @@ public static class DailyBonusPage
     {
         var highlight = HudWidgets.Plate(world, $"DailyBonusDay{day}Highlight", board, HudWidgets.Centre, at,
             new Vector2(TileWidth + 20f, TileHeight + 20f), HudArt.Gold, HudArt.GoldDark, 18f);
+        highlight.SceneObject.AddComponent<MarkerPulse>();
         highlight.SceneObject.SetActive(false);
 
         var tile = HudWidgets.Plate(world, $"DailyBonusDay{day}Button", board, HudWidgets.Centre, at, new Vector2(TileWidth, TileHeight),
