@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace KnockoutAlley.Tests.Game.Device;
 
 /// <summary>
@@ -23,16 +21,12 @@ public class OneQuitQuestionTests
     public void Back_is_answered_once_by_the_page_or_by_the_device(string where, string toThePage, string pageAfter, bool deviceAsks)
     {
         using var folder = new TempFolder();
-        var dump = folder.File("end.json");
-        var errors = new StringWriter();
         var script = folder.Write("back.txt", ToTheMainMenu + "\n" + toThePage + "24 key Escape\n");
-        int exit = Program.Run(["--headless", "--seed", "1", "--seconds", "25", "--data-dir", folder.File("data"), "--script", script, "--dump", dump],
-            new StringWriter(), errors, new KnockoutAlleyGame(), null);
+        var end = HeadlessRun.Dump(folder, "--seed", "1", "--seconds", "25", "--data-dir", folder.File("data"), "--script", script);
 
-        Assert.True(exit == 0, errors.ToString());
-        var objects = JsonDocument.Parse(File.ReadAllText(dump)).RootElement.GetProperty("objects").EnumerateArray().ToArray();
+        var objects = end.GetProperty("objects").EnumerateArray().ToArray();
         bool Active(string path) => objects.Any(o => o.GetProperty("path").GetString() == path && o.GetProperty("active").GetBoolean());
-        var menu = objects.Select(o => o.GetProperty("components")).First(c => c.TryGetProperty(nameof(MenuManager), out _)).GetProperty(nameof(MenuManager));
+        var menu = HeadlessRun.Component(end, nameof(MenuManager));
         Assert.Equal(pageAfter, menu.GetProperty(nameof(MenuManager._currentPage)).GetString());
         Assert.False(Active("MenuCanvas/ExitPopUp"), where);
         Assert.Equal(deviceAsks, Active("DeviceScreens/DeviceDialog"));

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace KnockoutAlley.Tests.Game.Menu;
 
 /// <summary>
@@ -14,21 +12,13 @@ public sealed class RoundTripExampleTests
     public void A_fresh_player_wins_level_1_and_comes_back_to_level_selection_on_level_2()
     {
         using var folder = new TempFolder();
-        string dump = folder.File("end.json");
-        var errors = new StringWriter();
-        int exit = Program.Run(["--headless", "--autoplay", "--seed", "1", "--seconds", "80", "--data-dir", folder.File("data"),
-            "--script", RepositoryFolder.Path("examples", "round-trip", "first-fight.txt"), "--dump", dump],
-            new StringWriter(), errors, new KnockoutAlleyGame(), null);
+        var end = HeadlessRun.Dump(folder, "--autoplay", "--seed", "1", "--seconds", "80", "--data-dir", folder.File("data"),
+            "--script", RepositoryFolder.Path("examples", "round-trip", "first-fight.txt"));
 
-        Assert.True(exit == 0, errors.ToString());
-        var end = JsonDocument.Parse(File.ReadAllText(dump)).RootElement;
         Assert.Equal(MenuScene.Name, end.GetProperty("scene").GetString());
         Assert.Equal(1, end.GetProperty("statics").GetProperty(nameof(StaticVariables)).GetProperty(nameof(StaticVariables.selectedLevel)).GetInt32());
         Assert.Equal(2, end.GetProperty("prefs").GetProperty(nameof(playerprefsStrings.unlockedLevls)).GetInt32());
-        var menu = end.GetProperty("objects").EnumerateArray()
-            .Select(o => o.GetProperty("components"))
-            .First(c => c.TryGetProperty(nameof(MenuManager), out _))
-            .GetProperty(nameof(MenuManager));
+        var menu = HeadlessRun.Component(end, nameof(MenuManager));
         Assert.Equal(nameof(Pages.LevlSelection), menu.GetProperty(nameof(MenuManager._currentPage)).GetString());
     }
 }

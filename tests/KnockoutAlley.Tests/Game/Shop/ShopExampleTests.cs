@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace KnockoutAlley.Tests.Game.Shop;
 
 /// <summary>The shipped example: a fresh player with 2000 stored coins buys glove 3 with nothing but button taps.</summary>
@@ -10,15 +8,10 @@ public sealed class ShopExampleTests
     public void A_fresh_player_with_2000_coins_buys_glove_3_and_the_menu_fighter_wears_its_spikes()
     {
         using var folder = new TempFolder();
-        string data = folder.File("data"), dump = folder.File("end.json"), example = RepositoryFolder.Path("examples", "shop");
+        string data = folder.File("data"), example = RepositoryFolder.Path("examples", "shop");
         Directory.CreateDirectory(data);
         File.Copy(Path.Combine(example, "prefs.json"), Path.Combine(data, "prefs.json"));
-        var errors = new StringWriter();
-        int exit = Program.Run(["--headless", "--seconds", "28", "--data-dir", data, "--script", Path.Combine(example, "buy-glove-3.txt"), "--dump", dump],
-            new StringWriter(), errors, new KnockoutAlleyGame(), null);
-
-        Assert.True(exit == 0, errors.ToString());
-        var end = JsonDocument.Parse(File.ReadAllText(dump)).RootElement;
+        var end = HeadlessRun.Dump(folder, "--seconds", "28", "--data-dir", data, "--script", Path.Combine(example, "buy-glove-3.txt"));
         var prefs = end.GetProperty("prefs");
         int before = 2000 + WelcomeBonus.Coins + DailyBonusUIHandler.DayBonus[0];
         Assert.Equal(before - ShopPricesTests.Shipped().glousesCosts[3], prefs.GetProperty("totalScore").GetInt32());
