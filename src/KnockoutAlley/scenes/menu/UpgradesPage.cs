@@ -24,21 +24,31 @@ public static class UpgradesPage
 
         Action[] pick = [buttons.OnJacketSelction, buttons.OnGlouseSelection, buttons.OnStrengthSelection, buttons.OnTatooSelection];
         string[] tabNames = ["JacketsTab", "GlovesTab", "StrengthTab", "TattoosTab"];
+        var tabFrames = new SceneObject[Categories.Length];
         for (int i = 0; i < Categories.Length; i++)
-            controls.Add(MenuPageParts.TextButton(world, tabNames[i], b, new Vector2(-201f + 134f * i, 202f), new Vector2(126f, 56f), Categories[i],
-                HudArt.GoldDark, pick[i]).SceneObject);
+        {
+            var at = new Vector2(-201f + 134f * i, 202f);
+            tabFrames[i] = HudWidgets.Plate(world, tabNames[i] + "Frame", b, HudWidgets.Centre, at, new Vector2(134f, 64f), HudArt.Cream, HudArt.Cream, 14f).SceneObject;
+            controls.Add(MenuPageParts.TextButton(world, tabNames[i], b, at, new Vector2(126f, 56f), Categories[i], HudArt.GoldDark, pick[i]).SceneObject);
+        }
 
         FillItemPictures(menu);
+        var slotFrames = new SceneObject[menu.upgradeElements.Length];
         for (int i = 0; i < menu.upgradeElements.Length; i++)
         {
             int number = i;
-            var slot = HudWidgets.Plate(world, "UpgradeSlot" + (i + 1), b, HudWidgets.Centre, new Vector2(-220f + 110f * i, 104f), new Vector2(SlotSize),
+            var at = new Vector2(-220f + 110f * i, 104f);
+            slotFrames[i] = HudWidgets.Plate(world, "UpgradeSlotFrame" + (i + 1), b, HudWidgets.Centre, at, new Vector2(SlotSize + 12f), HudArt.Gold, HudArt.Gold, 14f).SceneObject;
+            var slot = HudWidgets.Plate(world, "UpgradeSlot" + (i + 1), b, HudWidgets.Centre, at, new Vector2(SlotSize),
                 HudArt.Ink, HudArt.Gold, 12f, catchesTaps: true);
             slot.SceneObject.AddComponent<Button>().OnClick.AddListener(() => buttons.OnUpgradeSlection(number));
             menu.upgradeElements[i] = HudWidgets.Picture(world, "UpgradeItem" + (i + 1), slot.Transform, HudWidgets.Centre, Vector2.Zero,
                 new Vector2(SlotSize - 14f), menu.tatooUpgrades[i]!);
             controls.Add(slot.SceneObject);
         }
+        var marks = b.SceneObject.AddComponent<UpgradeChoiceMarks>();
+        marks.tabFrames = tabFrames;
+        marks.slotFrames = slotFrames;
 
         texts.Add(MenuPageParts.Caption(world, "UpgradeLevelCaption", b, new Vector2(-200f, 26f), new Vector2(120f, 30f), "LEVEL", 24f, HudArt.Cream,
             TextAlignment.MiddleLeft));
