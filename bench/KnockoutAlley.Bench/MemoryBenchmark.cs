@@ -42,28 +42,21 @@ public static class MemoryBenchmark
     }
 
     /// <summary>The game's window, sampling the memory every second of frames and keeping the largest.</summary>
-    private sealed class MeasuringWindow(RaylibWindow window) : IGameWindow
+    private sealed class MeasuringWindow(RaylibWindow window) : WatchingWindow(window)
     {
         private const int SampleEvery = 60;
         private int _frames;
         private long _peakRss;
         private Sample _atPeak;
 
-        public IAudioOutput? Audio => window.Audio;
-        public bool CloseRequested => window.CloseRequested;
-        public void PollInput(World world) => window.PollInput(world);
-        public bool SaveScreenshot(string path) => window.SaveScreenshot(path);
-        public void Dispose() => window.Dispose();
-
-        public void Draw(World world)
+        protected override void AfterFrame(World world)
         {
-            window.Draw(world);
             if (++_frames % SampleEvery != 0) return;
             long rss = BenchChild.ResidentBytes("VmRSS");
             if (rss <= _peakRss) return;
             _peakRss = rss;
             var gc = GC.GetGCMemoryInfo();
-            _atPeak = new Sample(rss, BenchChild.ResidentBytes("RssAnon"), BenchChild.ResidentBytes("RssFile"), GC.GetTotalMemory(false), gc.TotalCommittedBytes, window.MemoryInUse());
+            _atPeak = new Sample(rss, BenchChild.ResidentBytes("RssAnon"), BenchChild.ResidentBytes("RssFile"), GC.GetTotalMemory(false), gc.TotalCommittedBytes, Window.MemoryInUse());
         }
 
         public string Report(int seconds)

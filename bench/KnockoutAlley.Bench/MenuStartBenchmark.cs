@@ -64,7 +64,7 @@ public static class MenuStartBenchmark
     }
 
     /// <summary>The game's window, noting when the first frame and the menu's first frame are drawn, and the menu's memory.</summary>
-    private sealed class StartWindow(RaylibWindow window) : IGameWindow
+    private sealed class StartWindow(RaylibWindow window) : WatchingWindow(window)
     {
         private const int SampleEvery = 60;
         private int _menuFrames;
@@ -73,15 +73,8 @@ public static class MenuStartBenchmark
         public double MenuMs { get; private set; }
         public long PeakRss { get; private set; }
 
-        public IAudioOutput? Audio => window.Audio;
-        public bool CloseRequested => window.CloseRequested;
-        public void PollInput(World world) => window.PollInput(world);
-        public bool SaveScreenshot(string path) => window.SaveScreenshot(path);
-        public void Dispose() => window.Dispose();
-
-        public void Draw(World world)
+        protected override void AfterFrame(World world)
         {
-            window.Draw(world);
             if (FirstMs == 0) FirstMs = SinceStart();
             if (world.Scenes.Active.Name != Scene) return;
             if (MenuMs == 0) MenuMs = SinceStart();
