@@ -18,12 +18,8 @@ public static class DailyBonusPage
         keeper.AddComponent<DailyBonusScript>();
         var handler = keeper.AddComponent<DailyBonusUIHandler>();
 
-        var page = HudWidgets.Page(world, "DailyBonusPage", keeper.Transform, 0.72f);
+        var (page, b) = MenuPageParts.PopUp(world, "DailyBonusPage", keeper.Transform, new Vector2(1060f, 500f), "DAILY BONUS", 0.72f);
         handler.DailyBonusObj = page;
-        var board = HudWidgets.Plate(world, "DailyBonusBoard", page.Transform, HudWidgets.Centre, Vector2.Zero, new Vector2(1060f, 500f), HudArt.Steel, HudArt.Ink, 24f);
-        var b = board.Transform;
-        var title = HudWidgets.Plate(world, "DailyBonusTitle", b, HudWidgets.Centre, new Vector2(0f, 205f), new Vector2(460f, 72f), HudArt.Gold, HudArt.Ink, 16f);
-        UiBuilder.Label(world, "DailyBonusTitleCaption", title.Transform, "DAILY BONUS", 40f, HudArt.Ink);
         HudWidgets.Label(world, "DailyBonusLine", b, HudWidgets.Centre, new Vector2(0f, 130f), new Vector2(900f, 44f),
             "Fight every day: the longer the streak, the bigger the bonus.", 28f, HudArt.Cream);
 

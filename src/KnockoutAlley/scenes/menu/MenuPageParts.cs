@@ -95,9 +95,10 @@ public static class MenuPageParts
         => HudWidgets.Label(world, name, parent, HudWidgets.Centre, position, size, content, fontSize, colour, alignment, shadow: false);
 
     /// <summary>A full-screen pop-up, switched off: a dimmed backdrop that stops taps, and a board at the centre.</summary>
-    public static (SceneObject PopUp, Transform Board) PopUp(World world, string name, Transform parent, Vector2 boardSize, string title)
+    public static (SceneObject PopUp, Transform Board) PopUp(World world, string name, Transform parent, Vector2 boardSize, string title,
+        float dim = 0.7f)
     {
-        var popUp = HudWidgets.Page(world, name, parent, 0.7f);
+        var popUp = HudWidgets.Page(world, name, parent, dim);
         var board = HudWidgets.Plate(world, name + "Board", popUp.Transform, HudWidgets.Centre, Vector2.Zero, boardSize, HudArt.Steel, HudArt.Ink, 22f);
         var plate = HudWidgets.Plate(world, name + "Title", board.Transform, HudWidgets.Centre, new Vector2(0f, boardSize.Y / 2f - 50f),
             new Vector2(MathF.Min(boardSize.X - 80f, 520f), 68f), HudArt.Gold, HudArt.Ink, 16f);

@@ -11,12 +11,8 @@ public static class WelcomeBonusPage
         keeper.AddComponent<RectTransform>().Stretch();
         var welcome = keeper.AddComponent<WelcomeBonus>();
 
-        var popUp = HudWidgets.Page(world, "WelcomeBonusPopUp", keeper.Transform, 0.75f);
+        var (popUp, b) = MenuPageParts.PopUp(world, "WelcomeBonusPopUp", keeper.Transform, new Vector2(620f, 440f), "WELCOME, FIGHTER!", 0.75f);
         welcome.WelcomeObj = popUp;
-        var board = HudWidgets.Plate(world, "WelcomeBonusBoard", popUp.Transform, HudWidgets.Centre, Vector2.Zero, new Vector2(620f, 440f), HudArt.Steel, HudArt.Ink, 22f);
-        var b = board.Transform;
-        var title = HudWidgets.Plate(world, "WelcomeBonusTitle", b, HudWidgets.Centre, new Vector2(0f, 170f), new Vector2(480f, 72f), HudArt.Gold, HudArt.Ink, 16f);
-        UiBuilder.Label(world, "WelcomeBonusTitleCaption", title.Transform, "WELCOME, FIGHTER!", 38f, HudArt.Ink);
         HudWidgets.Label(world, "WelcomeBonusLine", b, HudWidgets.Centre, new Vector2(0f, 95f), new Vector2(560f, 44f),
             "A purse to start your career on the streets.", 26f, HudArt.Cream);
         HudWidgets.Picture(world, "WelcomeBonusCoin", b, HudWidgets.Centre, new Vector2(-90f, 0f), new Vector2(110f), MenuPageArt.Coin());
