@@ -29,10 +29,10 @@ public sealed class BackgroundWorkers
         lock (_workers) _workers.Remove(worker);
     }
 
+    /// <summary>Called after every headless tick, so it allocates nothing; workers join and leave on the main thread only.</summary>
     public void Settle()
     {
-        IBackgroundWorker[] workers;
-        lock (_workers) workers = [.. _workers];
-        foreach (var worker in workers) worker.WaitUntilIdle(WaitLimit);
+        lock (_workers)
+            foreach (var worker in _workers) worker.WaitUntilIdle(WaitLimit);
     }
 }
