@@ -13,4 +13,7 @@ public sealed class MeshData(string name, Vector3[] positions, Vector3[] normals
     public Vector3[] Normals { get; } = normals;
     public Vector2[] Uvs { get; } = uvs;
     public ushort[] Indices { get; } = indices;
+
+    /// <summary>How the mesh bends with a skeleton; null for a rigid mesh.</summary>
+    public MeshSkin? Skin { get; init; }
 }

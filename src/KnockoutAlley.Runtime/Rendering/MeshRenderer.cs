@@ -13,6 +13,12 @@ public sealed class MeshRenderer : Component
     public Vector3 Size { get; set; } = Vector3.One;
     public Vector3 Offset { get; set; }
     public Quaternion OffsetRotation { get; set; } = Quaternion.Identity;
+
+    /// <summary>The joints a skinned custom mesh follows, in the order its bone ids count them.</summary>
+    public Transform[]? Bones { get; set; }
+
+    /// <summary>True when the renderer bends a skinned mesh with its bones.</summary>
+    public bool IsSkinned => Shape == MeshShape.Custom && Custom?.Skin is { } skin && Bones?.Length == skin.BoneCount;
     private Material _material = new("Default", Color.Gray);
     private bool _ownsMaterial;
 
