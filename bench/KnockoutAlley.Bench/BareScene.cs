@@ -36,7 +36,7 @@ internal sealed class BareScene : IDisposable
         var frustum = ViewFrustum.Of(_eye, forward, up, camera.FieldOfView, 16f / 9f, camera.NearClip, camera.FarClip);
         foreach (var renderer in world.FindObjectsOfType<MeshRenderer>())
         {
-            if (!renderer.IsActiveAndEnabled || !_meshes.TryGet(renderer, out var mesh, out var shapeBase, out float radius)) continue;
+            if (!renderer.IsActiveAndEnabled || !_meshes.TryGet(renderer, out var mesh, out var shapeBase, out float radius, out _)) continue;
             var transform = shapeBase * renderer.MeshToWorld * ToGpu;
             if (frustum.MayShow(transform, radius)) InView++;
             var draw = (mesh, renderer.Material, _textures.Get(renderer.Material.Texture), Matrix4x4.Transpose(transform), transform.GetDeterminant() < 0f);

@@ -8,6 +8,9 @@ namespace KnockoutAlley.Desktop.Rendering;
 internal sealed unsafe class LitShader : IDisposable
 {
     private readonly int _tiling, _emission, _unlit, _opaque, _ambient, _lightDirection, _lightColor, _lightCount, _viewPosition, _fogColor, _fogDensity;
+    private readonly int _boneMatrices, _skinned;
+    // A per-draw switch, set only when it changes.
+    private bool _skinnedOn;
     private readonly Vector3[] _directions = new Vector3[LitShaderSource.MaxLights];
     private readonly Vector3[] _colors = new Vector3[LitShaderSource.MaxLights];
     private Rl.Material _material;
@@ -29,6 +32,8 @@ internal sealed unsafe class LitShader : IDisposable
         _viewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
         _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         _fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
+        _boneMatrices = Raylib.GetShaderLocation(shader, "boneMatrices");
+        _skinned = Raylib.GetShaderLocation(shader, "skinned");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = shader;
     }
@@ -64,6 +69,25 @@ internal sealed unsafe class LitShader : IDisposable
         _material.Maps[(int)Rl.MaterialMapIndex.Albedo].Texture = texture;
         _material.Maps[(int)Rl.MaterialMapIndex.Albedo].Color = material.Color.ToRaylib();
         Raylib.DrawMesh(mesh, _material, transform);
+    }
+
+    /// <summary>
+    /// The next draws bend their mesh with these bone matrices (mesh space, raylib's column-vector
+    /// convention), or draw it as built when the span is empty.
+    /// </summary>
+    public void SetBones(ReadOnlySpan<Matrix4x4> bones)
+    {
+        bool skinned = bones.Length > 0;
+        if (skinned)
+        {
+            int count = Math.Min(bones.Length, LitShaderSource.MaxBones);
+            // rlgl sets the uniform on whichever program is bound; DrawMesh unbinds its own after each draw.
+            Rl.Rlgl.EnableShader(Shader.Id);
+            fixed (Matrix4x4* first = bones) Rl.Rlgl.SetUniformMatrices(_boneMatrices, first, count);
+        }
+        if (skinned == _skinnedOn) return;
+        Raylib.SetShaderValue(Shader, _skinned, skinned ? 1f : 0f, Rl.ShaderUniformDataType.Float);
+        _skinnedOn = skinned;
     }
 
     public void Dispose()

@@ -9,24 +9,44 @@ internal static class LitShaderSource
 {
     public const int MaxLights = 2;
 
+    /// <summary>The bone matrices one draw can carry.</summary>
+    public const int MaxBones = MeshSkin.MaxBones;
+
+    // A skinned mesh blends up to four bone matrices per vertex (in the mesh's own space, before matModel),
+    // normals too.
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in vec4 vertexBoneIds;
+        in vec4 vertexBoneWeights;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec2 tiling;
+        uniform mat4 boneMatrices[32];
+        uniform float skinned;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec4 position = vec4(vertexPosition, 1.0);
+            vec3 normal = vertexNormal;
+            if (skinned > 0.5)
+            {
+                mat4 skin = boneMatrices[int(vertexBoneIds.x)] * vertexBoneWeights.x
+                    + boneMatrices[int(vertexBoneIds.y)] * vertexBoneWeights.y
+                    + boneMatrices[int(vertexBoneIds.z)] * vertexBoneWeights.z
+                    + boneMatrices[int(vertexBoneIds.w)] * vertexBoneWeights.w;
+                position = skin * position;
+                normal = mat3(skin) * normal;
+            }
+            fragPosition = vec3(matModel * position);
             fragTexCoord = vertexTexCoord * tiling;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragNormal = normalize(vec3(matNormal * vec4(normal, 0.0)));
+            gl_Position = mvp * position;
         }
         """;
 

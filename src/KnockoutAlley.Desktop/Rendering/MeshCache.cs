@@ -40,11 +40,13 @@ internal sealed class MeshCache : IDisposable
 
     /// <summary>
     /// The mesh a renderer draws, the unit shape's own placement and the radius around the mesh's origin
-    /// that holds every vertex; false when there is nothing to draw.
+    /// that holds every vertex (as built); for a skinned mesh also each bone's reach (see
+    /// <see cref="SkinBounds"/>). False when there is nothing to draw.
     /// </summary>
-    public bool TryGet(MeshRenderer renderer, out Rl.Mesh mesh, out Matrix4x4 shapeBase, out float radius)
+    public bool TryGet(MeshRenderer renderer, out Rl.Mesh mesh, out Matrix4x4 shapeBase, out float radius, out float[]? boneReach)
     {
         shapeBase = Matrix4x4.Identity;
+        boneReach = null;
         if (renderer.Shape != MeshShape.Custom)
         {
             mesh = _shapes[(int)renderer.Shape];
@@ -64,6 +66,7 @@ internal sealed class MeshCache : IDisposable
             {
                 entry.Mesh = MeshUpload.Upload(data);
                 entry.Radius = Reach(data.Positions);
+                if (data.Skin != null) entry.BoneReach = SkinBounds.Reach(data);
             }
             entry.Valid = problem == null;
         }
@@ -71,6 +74,7 @@ internal sealed class MeshCache : IDisposable
         _custom[data] = entry;
         mesh = entry.Mesh;
         radius = entry.Radius;
+        boneReach = entry.BoneReach;
         return entry.Valid;
     }
 
@@ -95,8 +99,10 @@ internal sealed class MeshCache : IDisposable
         {
             if (!entry.Valid) continue;
             var mesh = entry.Mesh;
-            // Positions and normals (3 floats), uvs (2 floats), 16-bit indices.
+            // Positions and normals (3 floats), uvs (2 floats), 16-bit indices; a skin's 4 bone ids (bytes)
+            // and 4 weights per vertex.
             long bytes = (long)mesh.VertexCount * 8 * sizeof(float) + (long)mesh.TriangleCount * 3 * sizeof(ushort);
+            if (mesh.BoneIds != null) bytes += (long)mesh.VertexCount * MeshSkin.Influences * (1 + sizeof(float));
             gpu += bytes;
             if (mesh.Vertices != null) cpu += bytes;
         }
@@ -124,5 +130,6 @@ internal sealed class MeshCache : IDisposable
         public bool Valid;
         public long LastUsed;
         public float Radius;
+        public float[]? BoneReach;
     }
 }

@@ -18,11 +18,23 @@ internal static class MeshUpload
             if (index >= count) return $"mesh '{data.Name}' has index {index} past its {count} vertices";
         if (data.Normals.Length != 0 && data.Normals.Length != count) return $"mesh '{data.Name}' has {data.Normals.Length} normals for {count} vertices";
         if (data.Uvs.Length != 0 && data.Uvs.Length != count) return $"mesh '{data.Name}' has {data.Uvs.Length} uvs for {count} vertices";
+        return data.Skin is { } skin ? SkinProblem(data.Name, skin, count) : null;
+    }
+
+    private static string? SkinProblem(string name, MeshSkin skin, int count)
+    {
+        if (skin.VertexCount != count) return $"mesh '{name}' has bone weights for {skin.VertexCount} vertices, not {count}";
+        // A bone id past the shader's array reads whatever lies beyond it.
+        foreach (var id in skin.BoneIds)
+            if (id >= skin.BoneCount) return $"mesh '{name}' has bone id {id} past its {skin.BoneCount} bones";
         return null;
     }
 
-    /// <summary>Uploads a mesh that passed <see cref="Problem"/>; missing normals are made from the faces.</summary>
-    public static Rl.Mesh Upload(MeshData data)
+    /// <summary>
+    /// Uploads a mesh that passed <see cref="Problem"/>; missing normals are made from the faces. A skin's
+    /// bone ids and weights go to raylib's bone attributes, which the scene shader reads.
+    /// </summary>
+    public static unsafe Rl.Mesh Upload(MeshData data)
     {
         int count = data.Positions.Length;
         var mesh = new Rl.Mesh(count, data.Indices.Length / 3);
@@ -39,6 +51,14 @@ internal static class MeshUpload
         if (data.Uvs.Length == count) data.Uvs.CopyTo(uvSpan);
         else uvSpan.Clear();
         data.Indices.CopyTo(mesh.IndicesAs<ushort>());
+        if (data.Skin is { } skin)
+        {
+            // raylib's own allocator, so UnloadMesh frees them with the rest.
+            mesh.BoneIds = (byte*)Raylib.MemAlloc((uint)skin.BoneIds.Length);
+            mesh.BoneWeights = (float*)Raylib.MemAlloc((uint)(skin.BoneWeights.Length * sizeof(float)));
+            skin.BoneIds.CopyTo(new Span<byte>(mesh.BoneIds, skin.BoneIds.Length));
+            skin.BoneWeights.CopyTo(new Span<float>(mesh.BoneWeights, skin.BoneWeights.Length));
+        }
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }

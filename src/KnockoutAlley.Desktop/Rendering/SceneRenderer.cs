@@ -7,8 +7,10 @@ namespace KnockoutAlley.Desktop.Rendering;
 /// <summary>
 /// Draws a world's 3D scene through its main camera: meshes outside the view are passed over, opaque ones
 /// go first and nearest first (so hidden surfaces fail the depth test before they are shaded), then
-/// transparent ones back to front. The game's world is left-handed (x right, y up, +z away from the viewer) and OpenGL's is
-/// right-handed, so everything is mirrored in z on its way to the GPU.
+/// transparent ones back to front. Skinned meshes bend on the GPU with their bones' matrices, worked out
+/// once a frame for each one in view. The game's world is left-handed (x right, y up, +z away from the
+/// viewer) and OpenGL's is right-handed, so everything is mirrored in z on its way to the GPU; the bone
+/// matrices stay in the mesh's own space, so the mirror stays in the placement.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -24,6 +26,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SceneCollector _collector = new();
     private readonly List<DrawItem> _opaque = new();
     private readonly List<DrawItem> _transparent = new();
+    // Every skinned mesh's bone matrices for this frame, end to end; grown as needed, never shrunk.
+    private Matrix4x4[] _bones = new Matrix4x4[4 * LitShaderSource.MaxBones];
+    private int _bonesUsed;
     private readonly (Vector3 Direction, Vector3 Color)[] _lights = new (Vector3, Vector3)[LitShaderSource.MaxLights];
     private readonly LitShader _shader;
     private readonly MeshCache _meshes;
@@ -79,14 +84,15 @@ internal sealed class SceneRenderer : IDisposable
 
         Raylib.BeginMode3D(view);
         _cullFace = CullBack;
-        foreach (var item in _opaque) DrawMesh(item.Mesh, item.Material, item.Transform);
+        foreach (var item in _opaque) DrawMesh(item);
         if (_transparent.Count > 0)
         {
             Rl.Rlgl.DisableDepthMask();
-            foreach (var item in _transparent) DrawMesh(item.Mesh, item.Material, item.Transform);
+            foreach (var item in _transparent) DrawMesh(item);
             Rl.Rlgl.EnableDepthMask();
         }
         CullFace(CullBack);
+        _shader.SetBones([]);
         Raylib.EndMode3D();
         _meshes.EndFrame();
         DrawLabels(view, camera, forward, eye);
@@ -97,14 +103,26 @@ internal sealed class SceneRenderer : IDisposable
     {
         _opaque.Clear();
         _transparent.Clear();
+        _bonesUsed = 0;
         var renderers = _collector.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (!_meshes.TryGet(renderer, out var mesh, out var shapeBase, out float radius)) continue;
+            if (!_meshes.TryGet(renderer, out var mesh, out var shapeBase, out float radius, out var boneReach)) continue;
             var transform = shapeBase * renderer.MeshToWorld * ToGpu;
-            if (!frustum.MayShow(transform, radius)) continue;
-            var item = new DrawItem(mesh, renderer.Material, transform, Vector3.Dot(transform.Translation - eye, forward), i);
+            var centre = transform.Translation;
+            int boneStart = 0, boneCount = 0;
+            if (renderer.IsSkinned && boneReach != null)
+            {
+                var (worldCentre, bound) = SkinBounds.Around(renderer.Bones!, boneReach);
+                centre = Mirror(worldCentre);
+                if (!frustum.MayShow(centre, bound)) continue;
+                boneStart = _bonesUsed;
+                boneCount = renderer.Bones!.Length;
+                if (!PoseBones(renderer, boneStart, boneCount)) continue;
+            }
+            else if (!frustum.MayShow(transform, radius)) continue;
+            var item = new DrawItem(mesh, renderer.Material, transform, Vector3.Dot(centre - eye, forward), i, boneStart, boneCount);
             (item.Material.IsTransparent ? _transparent : _opaque).Add(item);
         }
         _opaque.Sort(NearestFirst);
@@ -148,13 +166,28 @@ internal sealed class SceneRenderer : IDisposable
 
     private static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
 
-    private void DrawMesh(Rl.Mesh mesh, Material material, Matrix4x4 transform)
+    /// <summary>
+    /// The renderer's bone matrices into the frame's buffer, in raylib's convention; false when its
+    /// placement cannot be undone (squashed flat), so there is nothing to see.
+    /// </summary>
+    private bool PoseBones(MeshRenderer renderer, int start, int count)
+    {
+        if (_bones.Length < start + count) Array.Resize(ref _bones, Math.Max(_bones.Length * 2, start + count));
+        var span = _bones.AsSpan(start, count);
+        if (!SkinPose.BoneMatrices(renderer, span)) return false;
+        for (int b = 0; b < span.Length; b++) span[b] = span[b].ToRaylib();
+        _bonesUsed = start + count;
+        return true;
+    }
+
+    private void DrawMesh(in DrawItem item)
     {
         // A mirrored placement turns the winding over, so cull the other side. The mirror in z on the way to
         // the GPU makes that nearly every mesh, so the side is set only where it changes: the driver checks
         // its state again after every change.
-        CullFace(transform.GetDeterminant() < 0f ? CullFront : CullBack);
-        _shader.Draw(mesh, material, _textures.Get(material.Texture), transform.ToRaylib());
+        CullFace(item.Transform.GetDeterminant() < 0f ? CullFront : CullBack);
+        _shader.SetBones(_bones.AsSpan(item.BoneStart, item.BoneCount));
+        _shader.Draw(item.Mesh, item.Material, _textures.Get(item.Material.Texture), item.Transform.ToRaylib());
     }
 
     private void CullFace(int face)
@@ -164,5 +197,5 @@ internal sealed class SceneRenderer : IDisposable
         _cullFace = face;
     }
 
-    private readonly record struct DrawItem(Rl.Mesh Mesh, Material Material, Matrix4x4 Transform, float Depth, int Order);
+    private readonly record struct DrawItem(Rl.Mesh Mesh, Material Material, Matrix4x4 Transform, float Depth, int Order, int BoneStart, int BoneCount);
 }
