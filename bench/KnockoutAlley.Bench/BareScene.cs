@@ -24,12 +24,14 @@ internal sealed class BareScene : IDisposable
     private readonly RenderSettings _settings;
     private readonly Rl.Camera3D _camera;
     private readonly Vector3 _eye;
+    private readonly float _fieldOfView;
     private bool _cullingFront;
 
     public BareScene(World world)
     {
         var camera = Runtime.Rendering.Camera.Main(world)!;
         _eye = Mirror(camera.Transform.Position);
+        _fieldOfView = camera.FieldOfView;
         var forward = Mirror(camera.Transform.Forward);
         var up = Mirror(camera.Transform.Up);
         _camera = new Rl.Camera3D(_eye, _eye + forward, up, camera.FieldOfView, CameraProjection.Perspective);
@@ -53,7 +55,7 @@ internal sealed class BareScene : IDisposable
     public void DrawLit()
     {
         Begin();
-        _shader.SetFrame(_eye, _settings, _lights);
+        _shader.SetFrame(_eye, _fieldOfView, _settings, _lights);
         foreach (var (mesh, material, texture, transform, mirrored) in _opaque)
         {
             Cull(mirrored);

@@ -8,9 +8,10 @@ namespace KnockoutAlley.Desktop.Rendering;
 internal sealed unsafe class LitShader : IDisposable
 {
     private readonly int _tiling, _emission, _unlit, _opaque, _ambient, _lightDirection, _lightColor, _lightCount, _viewPosition, _fogColor, _fogDensity;
-    private readonly int _boneMatrices, _skinned;
-    // A per-draw switch, set only when it changes.
+    private readonly int _boneMatrices, _skinned, _outline, _viewHeight;
+    // Per-draw switches, set only when they change.
     private bool _skinnedOn;
+    private float _outlineWidth;
     private readonly Vector3[] _directions = new Vector3[LitShaderSource.MaxLights];
     private readonly Vector3[] _colors = new Vector3[LitShaderSource.MaxLights];
     private Rl.Material _material;
@@ -34,14 +35,22 @@ internal sealed unsafe class LitShader : IDisposable
         _fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
         _boneMatrices = Raylib.GetShaderLocation(shader, "boneMatrices");
         _skinned = Raylib.GetShaderLocation(shader, "skinned");
+        _outline = Raylib.GetShaderLocation(shader, "outline");
+        _viewHeight = Raylib.GetShaderLocation(shader, "viewHeight");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = shader;
     }
 
     public Rl.Shader Shader => _material.Shader;
 
-    /// <summary>Scene-wide values, set once per frame. Lights shine along their direction; black means absent.</summary>
-    public void SetFrame(Vector3 viewPosition, RenderSettings settings, ReadOnlySpan<(Vector3 Direction, Vector3 Color)> lights)
+    // raylib's own 1 × 1 white texture.
+    private static Rl.Texture2D White => new() { Id = Rl.Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8A8 };
+
+    /// <summary>
+    /// Scene-wide values, set once per frame. Lights shine along their direction; black means absent. The
+    /// field of view (vertical, in degrees) sets how wide outlines are.
+    /// </summary>
+    public void SetFrame(Vector3 viewPosition, float fieldOfView, RenderSettings settings, ReadOnlySpan<(Vector3 Direction, Vector3 Color)> lights)
     {
         for (int i = 0; i < LitShaderSource.MaxLights; i++)
         {
@@ -53,6 +62,7 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValueV(shader, _lightColor, _colors, Rl.ShaderUniformDataType.Vec3, LitShaderSource.MaxLights);
         Raylib.SetShaderValue(shader, _lightCount, Math.Min(lights.Length, LitShaderSource.MaxLights), Rl.ShaderUniformDataType.Int);
         Raylib.SetShaderValue(shader, _viewPosition, viewPosition, Rl.ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _viewHeight, 2f * MathF.Tan(fieldOfView * MathF.PI / 360f), Rl.ShaderUniformDataType.Float);
         Raylib.SetShaderValue(shader, _ambient, settings.Ambient.Rgb(), Rl.ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _fogColor, settings.FogColor.Rgb(), Rl.ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _fogDensity, settings.Fog ? Math.Max(0f, settings.FogDensity) : 0f, Rl.ShaderUniformDataType.Float);
@@ -68,6 +78,18 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(shader, _opaque, material.IsTransparent ? 0f : 1f, Rl.ShaderUniformDataType.Float);
         _material.Maps[(int)Rl.MaterialMapIndex.Albedo].Texture = texture;
         _material.Maps[(int)Rl.MaterialMapIndex.Albedo].Color = material.Color.ToRaylib();
+        Raylib.DrawMesh(mesh, _material, transform);
+    }
+
+    /// <summary>Draws an outline's hull in one flat colour; the width is set with <see cref="SetOutline"/>.</summary>
+    public void DrawOutline(Rl.Mesh mesh, Color color, Matrix4x4 transform)
+    {
+        var shader = Shader;
+        Raylib.SetShaderValue(shader, _emission, Vector3.Zero, Rl.ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _unlit, 1f, Rl.ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, _opaque, 1f, Rl.ShaderUniformDataType.Float);
+        _material.Maps[(int)Rl.MaterialMapIndex.Albedo].Texture = White;
+        _material.Maps[(int)Rl.MaterialMapIndex.Albedo].Color = color.ToRaylib();
         Raylib.DrawMesh(mesh, _material, transform);
     }
 
@@ -90,12 +112,23 @@ internal sealed unsafe class LitShader : IDisposable
         _skinnedOn = skinned;
     }
 
+    /// <summary>
+    /// The next draws are an outline's hull: pushed out by the width (a share of the view's height) and
+    /// unlit in the colour; 0 draws surfaces again.
+    /// </summary>
+    public void SetOutline(float width)
+    {
+        if (width == _outlineWidth) return;
+        Raylib.SetShaderValue(Shader, _outline, width, Rl.ShaderUniformDataType.Float);
+        _outlineWidth = width;
+    }
+
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
         // UnloadMaterial frees its maps' textures too; those belong to the texture cache.
-        _material.Maps[(int)Rl.MaterialMapIndex.Albedo].Texture = new Rl.Texture2D { Id = Rl.Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8A8 };
+        _material.Maps[(int)Rl.MaterialMapIndex.Albedo].Texture = White;
         Raylib.UnloadMaterial(_material);
     }
 }

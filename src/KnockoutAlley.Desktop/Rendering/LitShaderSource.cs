@@ -13,7 +13,8 @@ internal static class LitShaderSource
     public const int MaxBones = MeshSkin.MaxBones;
 
     // A skinned mesh blends up to four bone matrices per vertex (in the mesh's own space, before matModel),
-    // normals too.
+    // normals too. An outline draw pushes each vertex out along its normal by a share of the view's height
+    // at its distance, so the rim keeps its width on screen near and far.
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -24,9 +25,14 @@ internal static class LitShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform mat4 matView;
+        uniform mat4 matProjection;
         uniform vec2 tiling;
         uniform mat4 boneMatrices[32];
         uniform float skinned;
+        uniform float outline;
+        uniform float viewHeight;
+        uniform vec3 viewPosition;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
@@ -46,7 +52,12 @@ internal static class LitShaderSource
             fragPosition = vec3(matModel * position);
             fragTexCoord = vertexTexCoord * tiling;
             fragNormal = normalize(vec3(matNormal * vec4(normal, 0.0)));
-            gl_Position = mvp * position;
+            if (outline > 0.0)
+            {
+                fragPosition += fragNormal * (outline * viewHeight * length(viewPosition - fragPosition));
+                gl_Position = matProjection * matView * vec4(fragPosition, 1.0);
+            }
+            else gl_Position = mvp * position;
         }
         """;
 

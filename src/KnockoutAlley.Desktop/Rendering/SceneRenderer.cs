@@ -7,10 +7,11 @@ namespace KnockoutAlley.Desktop.Rendering;
 /// <summary>
 /// Draws a world's 3D scene through its main camera: meshes outside the view are passed over, opaque ones
 /// go first and nearest first (so hidden surfaces fail the depth test before they are shaded), then
-/// transparent ones back to front. Skinned meshes bend on the GPU with their bones' matrices, worked out
-/// once a frame for each one in view. The game's world is left-handed (x right, y up, +z away from the
-/// viewer) and OpenGL's is right-handed, so everything is mirrored in z on its way to the GPU; the bone
-/// matrices stay in the mesh's own space, so the mirror stays in the placement.
+/// transparent ones back to front; outlines' hulls go after the opaque surfaces they ring. Skinned meshes
+/// bend on the GPU with their bones' matrices, worked out once a frame for each one in view. The game's
+/// world is left-handed (x right, y up, +z away from the viewer) and OpenGL's is right-handed, so
+/// everything is mirrored in z on its way to the GPU; the bone matrices stay in the mesh's own space, so
+/// the mirror stays in the placement.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -72,7 +73,7 @@ internal sealed class SceneRenderer : IDisposable
             if (lightCount == _lights.Length) break;
             _lights[lightCount++] = (Mirror(light.Transform.Forward), light.Color.Rgb() * light.Intensity);
         }
-        _shader.SetFrame(eye, world.Rendering, _lights.AsSpan(0, lightCount));
+        _shader.SetFrame(eye, camera.FieldOfView, world.Rendering, _lights.AsSpan(0, lightCount));
 
         var up = Mirror(camera.Transform.Up);
         var view = new Rl.Camera3D(eye, eye + forward, up, camera.FieldOfView, Rl.CameraProjection.Perspective);
@@ -85,6 +86,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(view);
         _cullFace = CullBack;
         foreach (var item in _opaque) DrawMesh(item);
+        DrawOutlines();
         if (_transparent.Count > 0)
         {
             Rl.Rlgl.DisableDepthMask();
@@ -188,6 +190,24 @@ internal sealed class SceneRenderer : IDisposable
         CullFace(item.Transform.GetDeterminant() < 0f ? CullFront : CullBack);
         _shader.SetBones(_bones.AsSpan(item.BoneStart, item.BoneCount));
         _shader.Draw(item.Mesh, item.Material, _textures.Get(item.Material.Texture), item.Transform.ToRaylib());
+    }
+
+    /// <summary>
+    /// Inverted hulls for the opaque surfaces that ask for an outline: the mesh again, pushed out and with
+    /// its near side culled, so only the rim beyond the surface's silhouette shows.
+    /// </summary>
+    private void DrawOutlines()
+    {
+        foreach (var item in _opaque)
+        {
+            var material = item.Material;
+            if (material.Outline <= 0f) continue;
+            CullFace(item.Transform.GetDeterminant() < 0f ? CullBack : CullFront);
+            _shader.SetBones(_bones.AsSpan(item.BoneStart, item.BoneCount));
+            _shader.SetOutline(material.Outline);
+            _shader.DrawOutline(item.Mesh, material.OutlineColor, item.Transform.ToRaylib());
+        }
+        _shader.SetOutline(0f);
     }
 
     private void CullFace(int face)

@@ -23,6 +23,8 @@ public sealed class Material : IFadeable
         Shader = source.Shader;
         Emission = source.Emission;
         Tiling = source.Tiling;
+        Outline = source.Outline;
+        OutlineColor = source.OutlineColor;
     }
 
     public string Name { get; set; }
@@ -40,6 +42,14 @@ public sealed class Material : IFadeable
 
     /// <summary>Added to the lit colour, for flashes and neon.</summary>
     public Color Emission { get; set; } = Color.Black;
+
+    /// <summary>
+    /// The width of a dark rim drawn around the surface, as a share of the view's height (0.003 is about 3
+    /// pixels at 1080p, near or far); 0 draws none. Transparent surfaces get none, so a fade fades all.
+    /// </summary>
+    public float Outline { get; set; }
+
+    public Color OutlineColor { get; set; } = Color.Black;
 
     /// <summary>"Lit" by default; a shader whose name starts with "Transparent" blends by the colour's alpha.</summary>
     public string Shader { get; set; } = LitShader;
