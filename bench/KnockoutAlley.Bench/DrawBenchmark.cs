@@ -74,7 +74,7 @@ public static class DrawBenchmark
                       $"engine overhead {Percent(gameMs, litMs)} with the UI, {Percent(sceneMs, litMs)} without, over the same shader (budget +10 %); " +
                       $"the UI in {UiDrawCalls(world)} draw calls");
         }
-        return $"Drawing {what} ({bare.Count} meshes, {bare.Count - bare.InView} outside the view; medians of {Rounds} rounds taking turns):{Environment.NewLine}  " +
+        return $"Drawing {what} ({bare.Count} meshes, {bare.Count - bare.InView} outside the view, {bare.Skinned} skinned, {bare.Outlined} outlined; medians of {Rounds} rounds taking turns):{Environment.NewLine}  " +
                string.Join(Environment.NewLine + "  ", lines);
     }
 
