@@ -21,6 +21,9 @@ public sealed class Texture2D
     /// <summary>Rows from the top, 4 bytes per pixel (R, G, B, A).</summary>
     public byte[] Pixels { get; }
     public int Version { get; private set; }
+    /// <summary>Edges that keep their size when the picture is drawn larger than it is; null stretches it whole.</summary>
+    public SpriteBorder? Border { get; set; }
+
     /// <summary>Sample smoothly (true) or keep hard pixel edges (false).</summary>
     public bool Smooth { get; set; } = true;
 

@@ -34,7 +34,8 @@ public sealed class Image : Graphic
         var (source, destination) = FillMethod == FillMethod.None
             ? (new ScreenRect(0, 0, 1, 1), rect)
             : ImageFill.Crop(FillMethod, FillOrigin, _fillAmount, rect);
-        if (Sprite == null) painter.FillRect(destination, color);
+        if (Sprite?.Border is { } border && !PreserveAspect) SlicedImage.Draw(painter, Sprite, border, rect, destination, color, unitPixels);
+        else if (Sprite == null) painter.FillRect(destination, color);
         else painter.DrawTexture(Sprite, source, destination, color);
     }
 

@@ -163,4 +163,60 @@ public class DrawTests
         Assert.Equal(lines, texts.Count);
         Assert.All(texts, t => Assert.Equal(size, t.Size, 3));
     }
+
+    // A 20 × 10 picture with borders 4 left, 2 top, 6 right, 3 bottom over a 200 × 100 box at window (100, 520).
+    private static readonly Texture2D Framed = new("framed", 20, 10) { Border = new SpriteBorder(4, 2, 6, 3) };
+
+    public static TheoryData<string, float, float, float> SlicedCells => new()
+    {
+        // cell, then the window x, y and width it is drawn at
+        { "corner top-left", 100f, 520f, 4f },
+        { "top edge", 104f, 520f, 190f },
+        { "corner top-right", 294f, 520f, 6f },
+        { "middle", 104f, 522f, 190f },
+        { "corner bottom-right", 294f, 617f, 6f },
+    };
+
+    [Theory]
+    [MemberData(nameof(SlicedCells))]
+    public void ABorderedPictureKeepsItsCornersAndStretchesBetween(string cell, float x, float y, float width)
+    {
+        var image = UiFixture.MakeImage(_world, "Board", _canvas.Transform, 100, 100, 200, 100);
+        image.Sprite = Framed;
+
+        var drawn = Draw().Textures;
+        Assert.Equal(9, drawn.Count);
+        Assert.Contains(drawn, d => MathF.Abs(d.Destination.X - x) < 0.01f && MathF.Abs(d.Destination.Y - y) < 0.01f && MathF.Abs(d.Destination.Width - width) < 0.01f);
+        // Every texel is drawn once: the sources tile the picture.
+        Assert.Equal(1f, drawn.Sum(d => d.Source.Width * d.Source.Height), 4);
+        Assert.Equal(200f * 100f, drawn.Sum(d => d.Destination.Width * d.Destination.Height), 1);
+        _ = cell;
+    }
+
+    [Fact]
+    public void ABorderedBarFilledPartWayShowsItsLeftEndAndCutsTheRest()
+    {
+        var image = UiFixture.MakeImage(_world, "Bar", _canvas.Transform, 100, 100, 200, 100);
+        image.Sprite = Framed;
+        image.FillMethod = FillMethod.Horizontal;
+        image.FillAmount = 0.5f;
+
+        var drawn = Draw().Textures;
+        Assert.All(drawn, d => Assert.True(d.Destination.X + d.Destination.Width <= 200.01f));
+        Assert.Equal(100f * 100f, drawn.Sum(d => d.Destination.Width * d.Destination.Height), 1);
+        // The left corner at its own size, the right border not at all.
+        Assert.Contains(drawn, d => d.Destination.X == 100f && MathF.Abs(d.Destination.Width - 4f) < 0.01f);
+        Assert.DoesNotContain(drawn, d => d.Source.X + d.Source.Width > 1f - 6f / 20f + 0.001f);
+    }
+
+    [Fact]
+    public void BordersWiderThanTheBoxShrinkTogether()
+    {
+        var image = UiFixture.MakeImage(_world, "Tiny", _canvas.Transform, 100, 100, 5, 100);
+        image.Sprite = Framed;
+
+        var drawn = Draw().Textures;
+        Assert.Equal(5f * 100f, drawn.Sum(d => d.Destination.Width * d.Destination.Height), 1);
+        Assert.Contains(drawn, d => d.Destination.X == 100f && MathF.Abs(d.Destination.Width - 2f) < 0.01f);
+    }
 }

@@ -16,23 +16,45 @@ public static class HudArt
     // Plates are pure pictures and many repeat (every button of one size and colour), so each is painted once.
     private static readonly ConcurrentDictionary<(int, int, Color, Color, float), Texture2D> Plates = new();
 
-    /// <summary>A plate of the given pixel size with its corners cut off and a lighter top facet.</summary>
+    /// <summary>
+    /// A plate of the given pixel size with its corners cut off and a lighter top facet. A large plate is
+    /// painted small with fixed borders that hold its corners and facet, and stretched where it is flat,
+    /// so a full-screen board costs no more memory than a button.
+    /// </summary>
     public static Texture2D Plate(string name, int width, int height, Color fill, Color edge, float cutPixels = 14f)
         => Plates.GetOrAdd((width, height, fill, edge, cutPixels), _ => PaintPlate(name, width, height, fill, edge, cutPixels));
 
+    // The flat run a stretched plate keeps between its borders, in texels.
+    private const int StretchedMiddle = 8;
+
     private static Texture2D PaintPlate(string name, int width, int height, Color fill, Color edge, float cutPixels)
     {
-        var p = new PolyPainter(name, width, height);
-        float cx = cutPixels / width, cy = cutPixels / height;
+        // The lit facet is a band of about the same depth on every plate, so large boards stay calm.
+        float facet = MathF.Min(height * 0.5f, 34f);
+        int side = (int)MathF.Ceiling(cutPixels) + 6;
+        int top = Math.Max(side, (int)MathF.Ceiling(facet) + 3);
+        int paintedWidth = Math.Min(width, 2 * side + StretchedMiddle);
+        int paintedHeight = Math.Min(height, top + side + StretchedMiddle);
+        bool stretched = paintedWidth * paintedHeight * 2 <= width * height;
+        if (!stretched) (paintedWidth, paintedHeight) = (width, height);
+
+        var p = new PolyPainter(name, paintedWidth, paintedHeight);
+        float cx = cutPixels / paintedWidth, cy = cutPixels / paintedHeight;
         p.Poly(edge, Octagon(0f, 0f, 1f, 1f, cx, cy));
-        float bx = 4f / width, by = 4f / height;
+        float bx = 4f / paintedWidth, by = 4f / paintedHeight;
         p.Poly(fill, Octagon(bx, by, 1f - bx, 1f - by, cx * 0.8f, cy * 0.8f));
         var light = Color.Lerp(fill, Color.White, 0.22f);
-        // The lit facet is a band of about the same depth on every plate, so large boards stay calm.
-        float deep = MathF.Min(0.5f, 34f / height), shallow = deep * 0.75f;
-        p.Poly(light, new(bx + cx * 0.8f, by), new(1f - bx - cx * 0.8f, by), new(1f - bx, by + cy * 0.8f), new(1f - bx, MathF.Max(shallow, by + cy * 0.8f)),
-            new(bx, MathF.Max(deep, by + cy * 0.8f)), new(bx, by + cy * 0.8f));
-        return p.Finish();
+        float deep = facet / paintedHeight, shallow = deep * 0.75f;
+        float corner = by + cy * 0.8f;
+        // Stretched, the facet's slope lies in the middle that stretches, so it runs across the board.
+        float slopeFrom = stretched ? side / (float)paintedWidth : bx, slopeTo = stretched ? 1f - slopeFrom : 1f - bx;
+        p.Poly(light, new(bx + cx * 0.8f, by), new(1f - bx - cx * 0.8f, by), new(1f - bx, corner), new(1f - bx, MathF.Max(shallow, corner)),
+            new(slopeTo, MathF.Max(shallow, corner)), new(slopeFrom, MathF.Max(deep, corner)), new(bx, MathF.Max(deep, corner)), new(bx, corner));
+        var plate = p.Finish();
+        if (stretched)
+            plate.Border = new SpriteBorder(paintedWidth == width ? 0 : side, paintedHeight == height ? 0 : top,
+                paintedWidth == width ? 0 : side, paintedHeight == height ? 0 : side);
+        return plate;
     }
 
     private static readonly ConcurrentDictionary<string, Texture2D> Pictures = new();
