@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace KnockoutAlley.Scenes.Hud;
@@ -13,8 +12,9 @@ public static class HudArt
     public static readonly Color Steel = Color.Hex("#2C3350");
     public static readonly Color Cream = Color.Hex("#FFF4DC");
 
-    // Plates are pure pictures and many repeat (every button of one size and colour), so each is painted once.
-    private static readonly ConcurrentDictionary<(int, int, Color, Color, float), Texture2D> Plates = new();
+    // Plates are pure pictures and many repeat (every button of one size and colour), so each is painted
+    // once while scenes use it.
+    private static readonly PictureShelf<(int, int, Color, Color, float)> Plates = new();
 
     /// <summary>
     /// A plate of the given pixel size with its corners cut off and a lighter top facet. A large plate is
@@ -22,7 +22,7 @@ public static class HudArt
     /// so a full-screen board costs no more memory than a button.
     /// </summary>
     public static Texture2D Plate(string name, int width, int height, Color fill, Color edge, float cutPixels = 14f)
-        => Plates.GetOrAdd((width, height, fill, edge, cutPixels), _ => PaintPlate(name, width, height, fill, edge, cutPixels));
+        => Plates.Get((width, height, fill, edge, cutPixels), _ => PaintPlate(name, width, height, fill, edge, cutPixels));
 
     // The flat run a stretched plate keeps between its borders, in texels.
     private const int StretchedMiddle = 8;
@@ -57,10 +57,10 @@ public static class HudArt
         return plate;
     }
 
-    private static readonly ConcurrentDictionary<string, Texture2D> Pictures = new();
+    private static readonly PictureShelf<string> Pictures = new();
 
-    /// <summary>The picture painted under that name, painting it the first time it is asked for.</summary>
-    public static Texture2D Cached(string name, Func<Texture2D> paint) => Pictures.GetOrAdd(name, _ => paint());
+    /// <summary>The picture painted under that name, painting it the first time it is asked for while scenes use it.</summary>
+    public static Texture2D Cached(string name, Func<Texture2D> paint) => Pictures.Get(name, _ => paint());
 
     /// <summary>A five-pointed star cut into lit and shaded facets.</summary>
     public static Texture2D Star(string name, int size, Color light, Color dark) => Cached(name, () => PaintStar(name, size, light, dark));
