@@ -22,9 +22,7 @@ public static class FighterFigure
         var shorts = new Material("Shorts", look.Shorts);
         var gloves = new Material("Gloves", look.Gloves);
         var shoes = new Material("Shoes", look.Shoes);
-        var hair = new Material("Hair", look.Hair);
         var torso = look.Shirt is { } shirt ? new Material("Shirt", shirt) : skin;
-        var dark = new Material("Eyes", Color.Hex("#1A1A1A"));
         var legs = look.Trousers is { } trousers ? new Material("Trousers", trousers) : skin;
         var arms = look.Sleeves ? torso : skin;
 
@@ -57,13 +55,7 @@ public static class FighterFigure
         var neck = Joint("Neck", chest, new Vector3(0, 0.28f, 0));
         Mesh(neck, MeshShape.Cylinder, new Vector3(0.13f, 0.12f, 0.13f), new Vector3(0, 0.04f, 0), skin);
         var head = Joint("Head", neck, new Vector3(0, 0.1f, 0));
-        Mesh(head, MeshShape.Sphere, new Vector3(0.27f, 0.31f, 0.28f), new Vector3(0, 0.13f, 0), skin);
-        if (look.Cut == HairCut.Short)
-            Mesh(head, MeshShape.Sphere, new Vector3(0.29f, 0.2f, 0.3f), new Vector3(0, 0.22f, -0.02f), hair);
-        else if (look.Cut == HairCut.Mohawk)
-            Mesh(head, MeshShape.Box, new Vector3(0.05f, 0.12f, 0.3f), new Vector3(0, 0.3f, -0.02f), hair);
-        Mesh(head, MeshShape.Box, new Vector3(0.05f, 0.035f, 0.02f), new Vector3(-0.06f, 0.15f, 0.135f), dark);
-        Mesh(head, MeshShape.Box, new Vector3(0.05f, 0.035f, 0.02f), new Vector3(0.06f, 0.15f, 0.135f), dark);
+        parts.AddRange(FighterHead.Build(world, head, look));
 
         SceneObject Arm(string side, float x)
         {

@@ -36,12 +36,15 @@ public class OutfitDressingTests
         Assert.Same(wardrobe.jacketCloth.First, level.dress);
         Assert.Same(wardrobe.gloves.First, level.glouse);
 
-        foreach (var joint in (ReadOnlySpan<string>)["Head", "Neck", "ThighL", "ShinR"])
+        foreach (var joint in (ReadOnlySpan<string>)["Neck", "ThighL", "ShinR"])
         {
             var part = fight.Fighter.Transform.FindDeep(joint)!.SceneObject.GetComponent<MeshRenderer>()!;
             Assert.Null(part.Material.Texture);
             Assert.Equal(FighterLook.Player.Skin, part.Material.Color);
         }
+        // The head wears its painted face, never a tattoo.
+        var face = fight.Fighter.Transform.FindDeep("Head")!.SceneObject.GetComponent<FaceExpression>()!;
+        Assert.Same(face.faces[(int)FaceMood.Neutral], face.face!.Material.Texture);
     }
 
     [Fact]
