@@ -48,6 +48,7 @@ public sealed partial class CharacterControl : Component
     public float tVelocity;
     public bool upAlso;
     public bool showIntro;
+    private FaceExpression? _face;
 
     private float Now => World.Time.Time;
 
@@ -66,6 +67,7 @@ public sealed partial class CharacterControl : Component
     {
         SetColliders(false, false);
         _self = GetComponentInChildren<Animator>();
+        _face = GetComponentInChildren<FaceExpression>();
         playerhealthVal = FullHealth;
         Invoke(nameof(StrengthStep), StartLockSeconds);
         takenSwipe = true;
@@ -133,6 +135,7 @@ public sealed partial class CharacterControl : Component
         int shield = level?.currentShield ?? 0;
         if (shield != 0) hitDamage /= shield;
         playerhealthVal = MathF.Max(0f, playerhealthVal - hitDamage);
+        _face?.Hurt();
         if (level?._uiManager?.playerHealth is { } bar) bar.FillAmount = playerhealthVal / FullHealth;
         if (playerhealthVal <= ContinueOfferHealth)
         {
@@ -147,6 +150,7 @@ public sealed partial class CharacterControl : Component
         AudioManager.PlayOnCamera(AudioManager._instance?.heroDie);
         _state = playercharacterState.dead;
         _self?.SetTrigger("Dead");
+        _face?.KnockOut();
     }
 
     public void SetColliders(bool hands, bool legs)

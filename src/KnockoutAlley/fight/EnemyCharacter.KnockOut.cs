@@ -36,6 +36,7 @@ public partial class EnemyCharacter
 
         if (healthVal > 0f)
         {
+            _face?.Hurt();
             _hitReact = ReactionTo(kick);
             _self?.SetInteger("SelectedReactNumber", (int)_hitReact);
             _self?.SetTrigger("React");
@@ -44,6 +45,7 @@ public partial class EnemyCharacter
             return;
         }
 
+        _face?.KnockOut();
         Invoke(nameof(After2), LeaveListAfter);
         AudioManager.PlayOnCamera(AudioManager._instance?.enemyDie);
         int death = DeathTo(kick);

@@ -56,6 +56,7 @@ public partial class EnemyCharacter : Component
     public float distance;
     public Material? mat;
     public int selectedWeapon;
+    private FaceExpression? _face;
 
     private float Now => World.Time.Time;
 
@@ -69,6 +70,7 @@ public partial class EnemyCharacter : Component
         if (weaponIsThere) selectedWeapon = World.Random.Range(0, WeaponChoices);
         healthVal = StartHealth;
         _self = GetComponentInChildren<Animator>();
+        _face = GetComponentInChildren<FaceExpression>();
         mat = mainMesh?.GetComponent<MeshRenderer>()?.Material;
         if (weapon != null && manager != null && OpponentBasics.IsIndexOf(this, manager.weaponMeshes, selectedWeapon, "weapon"))
         {

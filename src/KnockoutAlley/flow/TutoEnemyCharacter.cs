@@ -34,12 +34,14 @@ public sealed class TutoEnemyCharacter : Component
     public SceneObject? extraMesh;
 
     private OpponentWalk _walk;
+    private FaceExpression? _face;
 
     protected override void Start()
     {
         weapon?.SceneObject.SetActive(weaponIsThere);
         healthVal = EnemyCharacter.StartHealth;
         _self = GetComponentInChildren<Animator>();
+        _face = GetComponentInChildren<FaceExpression>();
         OpponentBasics.Dress(this, EnemyManager._instance, _type, selectedTextureType, mainMesh?.GetComponent<MeshRenderer>()?.Material, extraMesh);
         player ??= CharacterControl._instance?.Transform;
         if (player != null)
@@ -67,6 +69,7 @@ public sealed class TutoEnemyCharacter : Component
         var fighter = CharacterControl._instance;
         if (healthVal > 0f)
         {
+            _face?.Hurt();
             _self?.SetInteger("SelectedReactNumber", (int)EnemyCharacter.ReactionTo(kick));
             _self?.SetTrigger("React");
             if (fighter != null) fighter.selectedEnemyHealth = healthVal;
@@ -74,6 +77,7 @@ public sealed class TutoEnemyCharacter : Component
             return;
         }
 
+        _face?.KnockOut();
         _self?.SetInteger("SelectedDeadNumber", EnemyCharacter.DeathTo(kick));
         _self?.SetTrigger("Dead");
         _walk.Running = false;

@@ -52,6 +52,7 @@ public sealed partial class MenuManager
         yield return new WaitForSeconds(FallAfter);
         World.Time.TimeScale = SlowMotionTimeScale;
         enemy?.SetTrigger(FigureParameters.Dead);
+        enemy?.GetComponentInChildren<FaceExpression>()?.KnockOut();
         followSpeed = FallFollowSpeed;
         target = defaultTarget;
         if (World.Platform.Prefs.GetString(IntroTextShownKey) != "true") Invoke(nameof(AfterDelay), StoryDelay);
