@@ -29,6 +29,8 @@ public static class FaceFeatures
 
     public static Color Draw(Color skin, Color brow, Vector3 point, FaceMood expression)
     {
+        // Nothing is drawn outside the box round the brows, cheeks and mouth.
+        if (MathF.Abs(point.X) > 0.095f || point.Y < 0.025f || point.Y > 0.2f) return skin;
         var p = new Vector2(point.X, point.Y);
         var c = skin;
         var lip = Color.Lerp(skin * 0.62f, Flush, 0.3f);

@@ -18,21 +18,40 @@ public static class FacePaint
 
     public static Texture2D[] Paint(string name, FighterLook look, HeadSculpt sculpt)
     {
+        // What every mood shares is worked out once: the head point under each texel, its bare skin, and
+        // the hair over it. A mood then only draws its features on the front.
         var map = new HeadSurfaceMap(sculpt);
+        var points = new Vector3[Size * Size];
+        var bare = new Color[points.Length];
+        var hair = new Color[points.Length];
+        var cover = new float[points.Length];
+        for (int y = 0; y < Size; y++)
+            for (int x = 0; x < Size; x++)
+            {
+                int i = y * Size + x;
+                float u = (x + 0.5f) / Size, v = (y + 0.5f) / Size;
+                var (point, normal) = map.At(u, v);
+                points[i] = point;
+                bare[i] = Shaved(Skin(look, point, normal, u, v), look, point);
+                hair[i] = Hair(look, u, v);
+                cover[i] = sculpt.HairCover(point);
+            }
+
         // Dyed hair keeps brows of a natural dark.
         var brow = Color.Lerp(look.Hair, BrowDark, look.Cut == HairCut.Mohawk ? 0.85f : 0.35f);
         var faces = new Texture2D[Enum.GetValues<FaceMood>().Length];
-        foreach (var expression in Enum.GetValues<FaceMood>())
+        foreach (var mood in Enum.GetValues<FaceMood>())
         {
-            var texture = new Texture2D($"{name}{expression}", Size, Size);
-            texture.Paint((u, v) =>
+            var texture = new Texture2D($"{name}{mood}", Size, Size);
+            for (int i = 0; i < points.Length; i++)
             {
-                var (point, normal) = map.At(u, v);
-                var c = Skin(look, point, normal, u, v);
-                if (point.Z > FaceFeatures.FrontZ) c = FaceFeatures.Draw(c, brow, point, expression);
-                return Hair(c, look, sculpt, point, u, v);
-            });
-            faces[(int)expression] = texture;
+                var c = bare[i];
+                if (points[i].Z > FaceFeatures.FrontZ) c = FaceFeatures.Draw(c, brow, points[i], mood);
+                if (cover[i] > 0f) c = Color.Lerp(c, hair[i], cover[i]);
+                texture.SetPixel(i % Size, i / Size, c);
+            }
+            texture.Apply();
+            faces[(int)mood] = texture;
         }
         return faces;
     }
@@ -63,17 +82,15 @@ public static class FacePaint
         return Over(c, c * 0.8f, 0.7f * Coverage(MathF.Abs(hollow + 0.012f) - 0.0016f));
     }
 
-    private static Color Hair(Color c, FighterLook look, HeadSculpt sculpt, Vector3 p, float u, float v)
+    /// <summary>The mohawk's shaved sides show the stubble's shade.</summary>
+    private static Color Shaved(Color c, FighterLook look, Vector3 p) =>
+        look.Cut == HairCut.Mohawk && p.Y > HeadSculpt.HairlineAt(p.Z) ? Color.Lerp(c, BrowDark, 0.12f) : c;
+
+    private static Color Hair(FighterLook look, float u, float v)
     {
-        if (look.Cut == HairCut.Mohawk && p.Y > HeadSculpt.HairlineAt(p.Z))
-            // The shaved sides show the stubble's shade.
-            return Color.Lerp(c, BrowDark, 0.12f);
-        float cover = sculpt.HairCover(p);
-        if (cover <= 0f) return c;
         // Strands combed back: fine stripes round the head that wander along their length.
         float longitude = HeadUv.Longitude(u), polar = HeadUv.Polar(v);
         float strands = 0.5f + 0.5f * MathF.Sin(longitude * 70f + 1.5f * MathF.Sin(polar * 25f + longitude * 4f));
-        var hair = look.Hair * ((0.86f + 0.16f * strands) * OutfitPaint.Grain(u, v, 17, 0.06f));
-        return Color.Lerp(c, hair.WithAlpha(1f), cover);
+        return (look.Hair * ((0.86f + 0.16f * strands) * OutfitPaint.Grain(u, v, 17, 0.06f))).WithAlpha(1f);
     }
 }
