@@ -22,6 +22,14 @@ public static class FighterHead
     public static HeadKit KitFor(FighterLook look) =>
         Kits.GetOrAdd(look, l => new Lazy<HeadKit>(() => Make(l))).Value;
 
+    /// <summary>Every fighter's kit, the looks side by side on other cores; returns once all are made.</summary>
+    public static void PrepareAll()
+    {
+        var looks = new List<FighterLook> { FighterLook.Player };
+        foreach (var kind in Enum.GetValues<enemyType>()) looks.Add(OpponentLooks.For(kind));
+        Parallel.ForEach(looks, look => KitFor(look));
+    }
+
     /// <returns>the renderers it made, the skull first</returns>
     public static IReadOnlyList<MeshRenderer> Build(World world, SceneObject head, FighterLook look)
     {
