@@ -5,13 +5,15 @@ namespace KnockoutAlley.Desktop.Audio;
 
 /// <summary>
 /// Plays the game's clips on raylib's sound device. Each clip becomes one sound, loaded on first play;
-/// every voice is an alias of it, so the same clip can overlap itself. Call <see cref="Update"/> once a
-/// frame to restart loops and free finished voices. Only for an initialised audio device.
+/// every voice is an alias of it, so the same clip can overlap itself. Looping clips (the music) are fed
+/// to the device as they play instead (<see cref="MusicStream"/>). Call <see cref="Update"/> once a frame
+/// to feed the music and free finished voices. Only for an initialised audio device.
 /// </summary>
 public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     private readonly Dictionary<AudioClip, Rl.Sound> _sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, Voice> _voices = new();
+    private readonly Dictionary<int, MusicStream> _music = new();
     private int _nextVoice;
     private bool _disposed;
 
@@ -32,15 +34,25 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         int handle = ++_nextVoice;
         if (_disposed || clip.Samples.Length == 0 || clip.SampleRate <= 0) return handle;
+        if (loop)
+        {
+            _music[handle] = new MusicStream(clip, volume);
+            return handle;
+        }
         var alias = Raylib.LoadSoundAlias(SoundFor(clip));
         Raylib.SetSoundVolume(alias, Math.Clamp(volume, 0f, 1f));
         Raylib.PlaySound(alias);
-        _voices[handle] = new Voice(alias, loop);
+        _voices[handle] = new Voice(alias);
         return handle;
     }
 
     public void Stop(int voice)
     {
+        if (_music.Remove(voice, out var music))
+        {
+            music.Dispose();
+            return;
+        }
         if (!_voices.Remove(voice, out var v)) return;
         Raylib.StopSound(v.Sound);
         Raylib.UnloadSoundAlias(v.Sound);
@@ -49,19 +61,16 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     public void SetVolume(int voice, float volume)
     {
         if (_voices.TryGetValue(voice, out var v)) Raylib.SetSoundVolume(v.Sound, Math.Clamp(volume, 0f, 1f));
+        else if (_music.TryGetValue(voice, out var music)) music.Volume = volume;
     }
 
-    /// <summary>Restarts loops that reached their end and releases one-shots that finished.</summary>
+    /// <summary>Feeds the music and releases one-shots that finished.</summary>
     public void Update()
     {
+        foreach (var music in _music.Values) music.Update();
         foreach (var (handle, voice) in _voices)
         {
             if (Raylib.IsSoundPlaying(voice.Sound)) continue;
-            if (voice.Loop)
-            {
-                Raylib.PlaySound(voice.Sound);
-                continue;
-            }
             Raylib.UnloadSoundAlias(voice.Sound);
             _voices.Remove(handle);
         }
@@ -77,6 +86,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             Raylib.UnloadSoundAlias(voice.Sound);
         }
         _voices.Clear();
+        foreach (var music in _music.Values) music.Dispose();
+        _music.Clear();
         foreach (var sound in _sounds.Values) Raylib.UnloadSound(sound);
         _sounds.Clear();
     }
@@ -100,5 +111,5 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         return sound;
     }
 
-    private readonly record struct Voice(Rl.Sound Sound, bool Loop);
+    private readonly record struct Voice(Rl.Sound Sound);
 }
