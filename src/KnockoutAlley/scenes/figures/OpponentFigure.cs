@@ -41,6 +41,7 @@ public static class OpponentFigure
         var top = rig.Chest.GetComponent<MeshRenderer>()!.Material;
         top.Texture = body;
         var extra = OpponentOutfits.Build(world, rig, kind, look, top);
+        ContactShadow.Add(world, rig);
 
         var weapon = world.CreateObject(WeaponName, rig.FistRight.Transform.Parent);
         weapon.Transform.LocalPosition = rig.FistRight.Transform.LocalPosition;

@@ -22,6 +22,7 @@ public static class PlayerFighter
 
         var rig = FighterFigure.Build(world, root, FighterLook.Player);
         PlayerOutfitPieces.Build(world, rig, FighterLook.Player);
+        ContactShadow.Add(world, rig, startPoint.Y);
         foreach (var volume in new[] { rig.FistLeft, rig.FistRight, rig.FootLeft, rig.FootRight })
             volume.AddComponent<HandCollider>().leg = volume == rig.FootLeft || volume == rig.FootRight;
         rig.Model.AddComponent<ForAnimationEvent>();

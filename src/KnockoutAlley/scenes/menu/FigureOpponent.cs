@@ -34,6 +34,7 @@ public static class FigureOpponent
         var top = rig.Chest.GetComponent<MeshRenderer>()!.Material;
         top.Texture = OpponentSkins.Bodies(Kind)[0];
         OpponentOutfits.Build(world, rig, Kind, look, top);
+        ContactShadow.Add(world, rig, StageSet.FloorY);
         foreach (var volume in new[] { rig.FistLeft, rig.FistRight, rig.FootLeft, rig.FootRight }) world.Destroy(volume);
 
         var figure = rig.Model;

@@ -27,6 +27,7 @@ public static class FigurePlayer
         var figure = rig.Model;
         figure.Name = ObjectName;
         figure.AddComponent<FigureDress>().wardrobe = PlayerOutfitPieces.Build(world, rig, FighterLook.Player);
+        ContactShadow.Add(world, rig, StageSet.FloorY);
         // Nothing is struck in the menu: the limbs' hit volumes go.
         foreach (var volume in new[] { rig.FistLeft, rig.FistRight, rig.FootLeft, rig.FootRight }) world.Destroy(volume);
         figure.AddComponent<MenuCharacter>();
