@@ -16,8 +16,12 @@ public sealed record FighterLook(
     Color? Trousers = null,
     bool Sleeves = false,
     HairCut Cut = HairCut.Short,
-    float Belly = 0f)
+    float Belly = 0f,
+    BodyBuild? Build = null)
 {
+    /// <summary>The flesh of the body (the boxer's unless the look has its own), spread by the look's bulk and belly.</summary>
+    public BodyBuild Body => (Build ?? BodyBuild.Player) with { Bulk = Bulk, Belly = Belly };
+
     public static readonly FighterLook Player = new(
         Skin: Color.Hex("#E0A47A"),
         Shorts: Color.Hex("#C8202E"),
