@@ -7,8 +7,9 @@ public sealed class KnockoutAlleyGame : IGameDefinition
 {
     /// <summary>
     /// Starts making the slowest pure assets (the synthesised sounds, the story and loading pictures, the
-    /// fighters' heads and faces) on other cores while the window opens, so the first scenes find them ready. Each is built once per
-    /// process behind a thread-safe cache, and is the same whichever thread makes it.
+    /// fighters' bodies, heads and faces) on other cores while the window opens, so the first scenes find
+    /// them ready. Each is built once per process behind a thread-safe cache, and is the same whichever
+    /// thread makes it.
     /// </summary>
     public KnockoutAlleyGame()
     {
@@ -16,6 +17,7 @@ public sealed class KnockoutAlleyGame : IGameDefinition
         Task.Run(StoryPictures.All);
         Task.Run(LoadingPictures.All);
         Task.Run(FighterHead.PrepareAll);
+        Task.Run(BodyMeshes.WarmUp);
     }
 
     public string ProductName => "Knockout Alley";

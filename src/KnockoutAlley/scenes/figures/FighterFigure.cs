@@ -3,13 +3,14 @@ using System.Numerics;
 namespace KnockoutAlley.Scenes.Figures;
 
 /// <summary>
-/// Builds the chunky articulated fighter every character in the game is made of: a joint hierarchy under
-/// "Model" (the clips animate these joints by path), big fists and feet, and a small trigger volume on
-/// each fist and foot so a blow lands only where a limb really reaches. The figure faces +z.
+/// Builds the fighter every character in the game is made of: a joint hierarchy under "Model" (the clips
+/// animate these joints by path), the body's skinned pieces on it (built once for the look's build), and a
+/// small trigger volume on each fist and foot so a blow lands only where a limb really reaches. The figure
+/// faces +z.
 /// </summary>
 public static class FighterFigure
 {
-    public const float HipsHeight = 0.98f;
+    public const float HipsHeight = BodySkeleton.HipsHeight;
     public const float FistRadius = 0.13f;
     public const float FootRadius = 0.14f;
 
@@ -33,58 +34,47 @@ public static class FighterFigure
             return joint;
         }
 
-        void Mesh(SceneObject on, MeshShape shape, Vector3 size, Vector3 offset, Material material)
-        {
-            var renderer = on.AddComponent<MeshRenderer>();
-            renderer.Shape = shape;
-            renderer.Size = size;
-            renderer.Offset = offset;
-            renderer.Material = material;
-            parts.Add(renderer);
-        }
+        var skeleton = new BodySkeleton(bulk);
+        var joints = new Dictionary<string, SceneObject>();
+        SceneObject Bone(string name, SceneObject parent) => joints[name] = Joint(name, parent, skeleton.Offset(name));
 
         var model = Joint("Model", root, Vector3.Zero);
-        var hips = Joint("Hips", model, new Vector3(0, HipsHeight, 0));
-        Mesh(hips, MeshShape.Box, new Vector3(0.44f * bulk, 0.26f, 0.28f * bulk), new Vector3(0, -0.03f, 0), shorts);
-        var spine = Joint("Spine", hips, new Vector3(0, 0.1f, 0));
-        Mesh(spine, MeshShape.Capsule, new Vector3(0.4f * bulk, 0.3f, 0.26f * bulk), new Vector3(0, 0.12f, 0), torso);
-        if (look.Belly > 0f)
-            Mesh(spine, MeshShape.Sphere, new Vector3(0.44f * bulk, 0.36f, 0.26f * bulk + look.Belly), new Vector3(0, 0.1f, look.Belly * 0.5f), torso);
-        var chest = Joint("Chest", spine, new Vector3(0, 0.24f, 0));
-        Mesh(chest, MeshShape.Box, new Vector3(0.56f * bulk, 0.3f, 0.3f * bulk), new Vector3(0, 0.12f, 0), torso);
-        var neck = Joint("Neck", chest, new Vector3(0, 0.28f, 0));
-        Mesh(neck, MeshShape.Cylinder, new Vector3(0.13f, 0.12f, 0.13f), new Vector3(0, 0.04f, 0), skin);
-        var head = Joint("Head", neck, new Vector3(0, 0.1f, 0));
+        var hips = Bone("Hips", model);
+        var spine = Bone("Spine", hips);
+        var chest = Bone("Chest", spine);
+        var neck = Bone("Neck", chest);
+        var head = Bone("Head", neck);
         parts.AddRange(FighterHead.Build(world, head, look));
 
-        SceneObject Arm(string side, float x)
+        var hands = new Dictionary<string, SceneObject>();
+        var feet = new Dictionary<string, SceneObject>();
+        foreach (var (side, _) in BodySkeleton.Sides)
         {
-            var shoulder = Joint("Shoulder" + side, chest, new Vector3(x * bulk, 0.24f, 0));
-            Mesh(shoulder, MeshShape.Sphere, new Vector3(0.19f * bulk, 0.17f, 0.19f * bulk), Vector3.Zero, torso);
-            var upper = Joint("UpperArm" + side, shoulder, Vector3.Zero);
-            Mesh(upper, MeshShape.Capsule, new Vector3(0.15f * bulk, 0.32f, 0.15f * bulk), new Vector3(0, -0.14f, 0), arms);
-            var fore = Joint("Forearm" + side, upper, new Vector3(0, -0.29f, 0));
-            Mesh(fore, MeshShape.Capsule, new Vector3(0.13f * bulk, 0.28f, 0.13f * bulk), new Vector3(0, -0.12f, 0), arms);
-            var hand = Joint("Hand" + side, fore, new Vector3(0, -0.26f, 0));
-            Mesh(hand, MeshShape.Sphere, new Vector3(0.22f, 0.22f, 0.24f), new Vector3(0, -0.07f, 0), gloves);
-            return hand;
+            var shoulder = Bone("Shoulder" + side, chest);
+            var fore = Bone("Forearm" + side, Bone("UpperArm" + side, shoulder));
+            hands[side] = Bone("Hand" + side, fore);
+            feet[side] = Bone("Foot" + side, Bone("Shin" + side, Bone("Thigh" + side, hips)));
         }
 
-        SceneObject Leg(string side, float x)
+        var body = BodyMeshes.For(look);
+        foreach (var piece in body.Pieces)
         {
-            var thigh = Joint("Thigh" + side, hips, new Vector3(x * bulk, -0.08f, 0));
-            Mesh(thigh, MeshShape.Capsule, new Vector3(0.2f * bulk, 0.46f, 0.2f * bulk), new Vector3(0, -0.21f, 0), legs);
-            var shin = Joint("Shin" + side, thigh, new Vector3(0, -0.44f, 0));
-            Mesh(shin, MeshShape.Capsule, new Vector3(0.16f * bulk, 0.42f, 0.16f * bulk), new Vector3(0, -0.2f, 0), legs);
-            var foot = Joint("Foot" + side, shin, new Vector3(0, -0.41f, 0));
-            Mesh(foot, MeshShape.Box, new Vector3(0.15f, 0.11f, 0.3f), new Vector3(0, -0.02f, 0.06f), shoes);
-            return foot;
+            var material = piece.Region switch
+            {
+                BodyRegion.Hips or BodyRegion.Shorts => shorts,
+                BodyRegion.Torso => torso,
+                BodyRegion.Arm => arms,
+                BodyRegion.Hand => gloves,
+                BodyRegion.Leg => legs,
+                BodyRegion.Foot => shoes,
+                _ => skin,
+            };
+            parts.Add(SkinnedPiece.Attach(joints[piece.Joint], piece, name => joints[name].Transform, material));
         }
-
-        var handLeft = Arm("L", -0.33f);
-        var handRight = Arm("R", 0.33f);
-        var footLeft = Leg("L", -0.12f);
-        var footRight = Leg("R", 0.12f);
+        var handLeft = hands["L"];
+        var handRight = hands["R"];
+        var footLeft = feet["L"];
+        var footRight = feet["R"];
 
         return new FighterRig
         {
@@ -98,6 +88,8 @@ public static class FighterFigure
             FootLeft = Volume(world, footLeft, "FootVolumeL", new Vector3(0, -0.02f, 0.08f), FootRadius),
             FootRight = Volume(world, footRight, "FootVolumeR", new Vector3(0, -0.02f, 0.08f), FootRadius),
             Renderers = parts,
+            Body = body,
+            Joints = joints.ToDictionary(j => j.Key, j => j.Value.Transform),
         };
     }
 

@@ -27,9 +27,11 @@ public sealed class BodyFixture
     public BodyFixture(FighterLook look)
     {
         Look = look;
-        var world = new World();
-        Rig = FighterFigure.Build(world, world.CreateObject("Fighter"), look);
+        World = new World();
+        Rig = FighterFigure.Build(World, World.CreateObject("Fighter"), look);
     }
+
+    public World World { get; }
 
     public FighterLook Look { get; }
     public FighterRig Rig { get; }

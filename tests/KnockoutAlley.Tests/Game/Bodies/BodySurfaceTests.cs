@@ -22,7 +22,7 @@ public class BodySurfaceTests
             for (int i = 0; i < mesh.Positions.Length; i++)
             {
                 var back = Vector3.Transform(mesh.Positions[i], host);
-                Assert.True(Vector3.Distance(back, body.Positions[piece.Source[i]]) < 1e-4f, $"{kind} {mesh.Name}: vertex {i} is off its place");
+                Assert.True(Vector3.Distance(back, body.Surface.Positions[piece.Source[i]]) < 1e-4f, $"{kind} {mesh.Name}: vertex {i} is off its place");
             }
             for (int t = 0; t < mesh.Indices.Length; t += 3)
                 for (int k = 0; k < 3; k++)

@@ -38,9 +38,11 @@ public class OutfitDressingTests
 
         foreach (var joint in (ReadOnlySpan<string>)["Neck", "ThighL", "ShinR"])
         {
-            var part = fight.Fighter.Transform.FindDeep(joint)!.SceneObject.GetComponent<MeshRenderer>()!;
-            Assert.Null(part.Material.Texture);
-            Assert.Equal(FighterLook.Player.Skin, part.Material.Color);
+            var parts = new List<MeshRenderer>();
+            fight.Fighter.Transform.FindDeep(joint)!.SceneObject.GetComponents(parts);
+            Assert.All(parts, part => Assert.Null(part.Material.Texture));
+            // A thigh also carries the leg of the shorts.
+            Assert.Contains(parts, part => part.Material.Color == FighterLook.Player.Skin);
         }
         // The head wears its painted face, never a tattoo.
         var face = fight.Fighter.Transform.FindDeep("Head")!.SceneObject.GetComponent<FaceExpression>()!;

@@ -14,4 +14,8 @@ public static class BodyMeshes
         => Built.GetOrAdd((build, trousers), key => new Lazy<BodyMesh>(() => BodyMeshBuilder.Build(key.Item1, key.Item2))).Value;
 
     public static BodyMesh For(FighterLook look) => For(look.Body, look.Trousers != null);
+
+    /// <summary>Builds the player's body and every opponent kind's, side by side.</summary>
+    public static void WarmUp()
+        => Parallel.ForEach(Enum.GetValues<enemyType>().Select(OpponentLooks.For).Append(FighterLook.Player), look => For(look));
 }

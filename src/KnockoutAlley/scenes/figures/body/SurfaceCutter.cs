@@ -26,14 +26,24 @@ public sealed class SurfaceCutter
         Regions = Enumerable.Repeat(0, triangles.Count / 3).ToList();
     }
 
+    /// <summary>A copy to cut further, leaving this one as it is.</summary>
+    public SurfaceCutter Copy()
+    {
+        var copy = new SurfaceCutter(new(Positions), new(Normals), new(Weights), new(Triangles));
+        copy.Regions.Clear();
+        copy.Regions.AddRange(Regions);
+        return copy;
+    }
+
     /// <summary>
     /// Moves the part of region <paramref name="from"/> where <paramref name="side"/> is positive to region
     /// <paramref name="to"/>. The function is evened out over the surface first, so no speck of one region
     /// is left inside another where the two are near to equal.
     /// </summary>
-    public void Cut(int from, int to, Func<Vector3, float> side)
+    /// <param name="smooth">false for a function already smooth over the surface, such as a plane's distance</param>
+    public void Cut(int from, int to, Func<Vector3, float> side, bool smooth = true)
     {
-        var values = Smoothed(from, side);
+        var values = Smoothed(from, side, smooth ? SmoothingPasses : 0);
         var splits = new Dictionary<(int, int), int>();
         int count = Regions.Count;
         for (int t = 0; t < count; t++)
@@ -60,7 +70,7 @@ public sealed class SurfaceCutter
     }
 
     /// <summary>The function at every vertex of the region, averaged a few times with its neighbours.</summary>
-    private Dictionary<int, float> Smoothed(int region, Func<Vector3, float> side)
+    private Dictionary<int, float> Smoothed(int region, Func<Vector3, float> side, int passes)
     {
         var neighbours = new Dictionary<int, HashSet<int>>();
         for (int t = 0; t < Regions.Count; t++)
@@ -76,7 +86,7 @@ public sealed class SurfaceCutter
         }
         var order = neighbours.Keys.Order().ToArray();
         var values = order.ToDictionary(v => v, v => side(Positions[v]));
-        for (int pass = 0; pass < SmoothingPasses; pass++)
+        for (int pass = 0; pass < passes; pass++)
         {
             var next = new Dictionary<int, float>(values.Count);
             foreach (var v in order)
