@@ -3,9 +3,9 @@ using System.Numerics;
 namespace KnockoutAlley.Scenes.Figures;
 
 /// <summary>
-/// Adds the upgrade pieces to the player's figure: an open boxy jacket over the chest with sleeves on the
-/// upper arms, studs on both gloves (both hidden until equipped), and dressable surfaces for the tattooed
-/// skin of torso and arms, the jacket and the gloves. The undressed figure looks as it did before.
+/// Adds the upgrade pieces to the player's figure: a jacket open down the front with sleeves on the upper
+/// arms, cut from the body's skin so it bends with him, studs on both gloves (both hidden until equipped),
+/// and dressable surfaces for the tattooed skin of torso and arms, the jacket and the gloves.
 /// </summary>
 public static class PlayerOutfitPieces
 {
@@ -34,14 +34,13 @@ public static class PlayerOutfitPieces
             else if (TattooedJoints.Contains(joint.Name) && part.Material.Name == "Skin")
             {
                 skin.Cover(part);
-                Upright(part);
             }
         }
         wardrobe.skin = skin;
         wardrobe.gloves = gloves;
-        wardrobe.jacket = Jacket(world, rig, look.Bulk, wardrobe);
-        wardrobe.spikes1 = Spikes(world, handLeft);
-        wardrobe.spikes2 = Spikes(world, handRight);
+        wardrobe.jacket = Jacket(world, rig, wardrobe);
+        wardrobe.spikes1 = Spikes(world, handLeft, look.Body.Fist);
+        wardrobe.spikes2 = Spikes(world, handRight, look.Body.Fist);
         return wardrobe;
     }
 
@@ -52,40 +51,28 @@ public static class PlayerOutfitPieces
         return surface;
     }
 
-    private static SceneObject Jacket(World world, FighterRig rig, float bulk, PlayerWardrobe wardrobe)
+    /// <summary>How far the jacket stands off the skin.</summary>
+    public const float JacketLift = 0.03f;
+
+    /// <summary>The jacket's body, open down the front.</summary>
+    public static IReadOnlyList<BodyPiece> JacketBody(BodyMesh body) => BodyShells.Cover(body, JacketName,
+        (_, region) => region == BodyRegion.Torso, JacketLift, p => MathF.Min(0.075f - MathF.Abs(p.X), p.Z));
+
+    /// <summary>A sleeve over one upper arm.</summary>
+    public static IReadOnlyList<BodyPiece> Sleeve(BodyMesh body, string side) => BodyShells.Cover(body, SleeveName + side,
+        (joint, _) => joint == "UpperArm" + side, JacketLift * 0.8f);
+
+    private static SceneObject Jacket(World world, FighterRig rig, PlayerWardrobe wardrobe)
     {
         var jacket = world.CreateObject(JacketName, rig.Chest.Transform);
         var cloth = Surface(jacket, "Jacket", wardrobe.dressTex[0]);
-        void Panel(SceneObject on, MeshShape shape, Vector3 size, Vector3 at, float roll = 0f)
-        {
-            var piece = on.AddComponent<MeshRenderer>();
-            piece.Shape = shape;
-            piece.Size = size;
-            piece.Offset = at;
-            piece.OffsetRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, roll * MathF.PI / 180f);
-            cloth.Cover(piece);
-            Upright(piece);
-        }
-
-        float half = 0.3f * bulk, depth = 0.17f * bulk;
-        Panel(jacket, MeshShape.Box, new Vector3(2f * half, 0.5f, 0.04f), new Vector3(0, 0.03f, -depth));
-        Panel(jacket, MeshShape.Box, new Vector3(0.04f, 0.5f, 2f * depth), new Vector3(-half, 0.03f, 0));
-        Panel(jacket, MeshShape.Box, new Vector3(0.04f, 0.5f, 2f * depth), new Vector3(half, 0.03f, 0));
-        // The front stays open down the middle, showing the chest.
-        Panel(jacket, MeshShape.Box, new Vector3(0.19f * bulk, 0.5f, 0.04f), new Vector3(-0.2f * bulk, 0.03f, depth));
-        Panel(jacket, MeshShape.Box, new Vector3(0.19f * bulk, 0.5f, 0.04f), new Vector3(0.2f * bulk, 0.03f, depth));
-        Panel(jacket, MeshShape.Box, new Vector3(0.06f, 0.2f, 0.03f), new Vector3(-0.12f * bulk, 0.19f, depth + 0.03f), -20f);
-        Panel(jacket, MeshShape.Box, new Vector3(0.06f, 0.2f, 0.03f), new Vector3(0.12f * bulk, 0.19f, depth + 0.03f), 20f);
-        Panel(jacket, MeshShape.Box, new Vector3(2f * half, 0.05f, 2f * depth + 0.04f), new Vector3(0, 0.295f, 0));
-        Panel(jacket, MeshShape.Box, new Vector3(0.34f, 0.08f, 0.06f), new Vector3(0, 0.33f, -depth + 0.02f));
+        foreach (var piece in rig.Dress(jacket, JacketBody(rig.Body), cloth.material)) cloth.Cover(piece);
 
         var sleeves = jacket.AddComponent<JacketSleeves>();
         foreach (var side in (ReadOnlySpan<string>)["L", "R"])
         {
-            var arm = rig.Chest.Transform.Find("Shoulder" + side + "/UpperArm" + side)!.SceneObject;
-            var sleeve = world.CreateObject(SleeveName + side, arm.Transform);
-            Panel(sleeve, MeshShape.Sphere, new Vector3(0.23f * bulk, 0.2f, 0.23f * bulk), Vector3.Zero);
-            Panel(sleeve, MeshShape.Capsule, new Vector3(0.19f * bulk, 0.28f, 0.19f * bulk), new Vector3(0, -0.1f, 0));
+            var sleeve = world.CreateObject(SleeveName + side, rig.Joints["UpperArm" + side]);
+            foreach (var piece in rig.Dress(sleeve, Sleeve(rig.Body, side), cloth.material)) cloth.Cover(piece);
             sleeve.SetActive(false);
             sleeves.sleeves.Add(sleeve);
         }
@@ -95,7 +82,8 @@ public static class PlayerOutfitPieces
     }
 
     /// <summary>A ring of steel studs round the knuckle end of a glove and one on its point.</summary>
-    private static SceneObject Spikes(World world, SceneObject hand)
+    /// <param name="fist">the build's fist size, which spreads the ring</param>
+    private static SceneObject Spikes(World world, SceneObject hand, float fist)
     {
         var spikes = world.CreateObject(SpikesName, hand.Transform);
         var steel = new Material("Spikes", Steel) { Emission = Color.Hex("#202228") };
@@ -106,7 +94,7 @@ public static class PlayerOutfitPieces
             var stud = spikes.AddComponent<MeshRenderer>();
             stud.Shape = MeshShape.Cone;
             stud.Size = new Vector3(0.045f, 0.075f, 0.045f);
-            stud.Offset = centre + new Vector3(outward.X * 0.11f, outward.Y * 0.11f, outward.Z * 0.12f) + outward * 0.03f;
+            stud.Offset = centre + new Vector3(outward.X * 0.105f, outward.Y * 0.108f, outward.Z * 0.118f) * fist + outward * 0.03f;
             stud.OffsetRotation = Turn(Vector3.UnitY, outward);
             stud.Material = steel;
         }
@@ -118,15 +106,6 @@ public static class PlayerOutfitPieces
         Stud(-Vector3.UnitY);
         spikes.SetActive(false);
         return spikes;
-    }
-
-    /// <summary>
-    /// A box's side faces show their picture bottom up, unlike the round limbs beside them; a box mirrored
-    /// top to bottom is the same box with its pictures the right way up.
-    /// </summary>
-    private static void Upright(MeshRenderer piece)
-    {
-        if (piece.Shape == MeshShape.Box && piece.Size.Y > 0f) piece.Size *= new Vector3(1f, -1f, 1f);
     }
 
     private static Quaternion Turn(Vector3 from, Vector3 to)
