@@ -13,18 +13,29 @@ public static class FighterFigure
     public const float HipsHeight = BodySkeleton.HipsHeight;
     public const float FistRadius = 0.13f;
     public const float FootRadius = 0.14f;
+    /// <summary>The dark rim round the body and its clothes, as a share of the view's height.</summary>
+    public const float OutlineWidth = 0.0025f;
+    public static readonly Color OutlineColor = Color.Hex("#15121A");
+
+    /// <summary>The material with the fighters' rim.</summary>
+    public static Material Outlined(Material material)
+    {
+        material.Outline = OutlineWidth;
+        material.OutlineColor = OutlineColor;
+        return material;
+    }
 
     /// <param name="boxFists">fist volumes as boxes (opponents) rather than spheres</param>
     public static FighterRig Build(World world, SceneObject root, FighterLook look, bool boxFists = false)
     {
         var parts = new List<MeshRenderer>();
         float bulk = look.Bulk;
-        var skin = new Material("Skin", look.Skin);
-        var shorts = new Material("Shorts", look.Shorts);
-        var gloves = new Material("Gloves", look.Gloves);
-        var shoes = new Material("Shoes", look.Shoes);
-        var torso = look.Shirt is { } shirt ? new Material("Shirt", shirt) : skin;
-        var legs = look.Trousers is { } trousers ? new Material("Trousers", trousers) : skin;
+        var skin = Outlined(new Material("Skin", look.Skin));
+        var shorts = Outlined(new Material("Shorts", look.Shorts));
+        var gloves = Outlined(new Material("Gloves", look.Gloves));
+        var shoes = Outlined(new Material("Shoes", look.Shoes));
+        var torso = look.Shirt is { } shirt ? Outlined(new Material("Shirt", shirt)) : skin;
+        var legs = look.Trousers is { } trousers ? Outlined(new Material("Trousers", trousers)) : skin;
         var arms = look.Sleeves ? torso : skin;
 
         SceneObject Joint(string name, SceneObject parent, Vector3 at)

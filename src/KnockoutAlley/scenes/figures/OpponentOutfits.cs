@@ -45,7 +45,7 @@ public static class OpponentOutfits
     private static SceneObject Cloth(World world, FighterRig rig, SceneObject joint, Material material, IEnumerable<BodyPiece> pieces)
     {
         var cloth = world.CreateObject(ObjectName, joint.Transform);
-        rig.Dress(cloth, pieces, material);
+        rig.Dress(cloth, pieces, FighterFigure.Outlined(material));
         return cloth;
     }
 

@@ -47,12 +47,12 @@ public static class PlayerOutfitPieces
     private static OutfitSurface Surface(SceneObject on, string name, Texture2D texture)
     {
         var surface = on.AddComponent<OutfitSurface>();
-        surface.material = new Material(name, Color.White, texture);
+        surface.material = FighterFigure.Outlined(new Material(name, Color.White, texture));
         return surface;
     }
 
     /// <summary>How far the jacket stands off the skin.</summary>
-    public const float JacketLift = 0.03f;
+    public const float JacketLift = 0.025f;
 
     /// <summary>The jacket's body, open down the front.</summary>
     public static IReadOnlyList<BodyPiece> JacketBody(BodyMesh body) => BodyShells.Cover(body, JacketName,

@@ -103,7 +103,7 @@ public sealed class BodyField
             var elbow = s.BindPosition("Forearm" + side);
             var wrist = s.BindPosition("Hand" + side);
             // The deltoid caps the shoulder and rides with the arm.
-            yield return BodyShape.Ellipsoid(J("UpperArm" + side), s.At("UpperArm" + side, new Vector3(0, -0.035f, 0)), new Vector3(b.UpperArm * 1.22f, b.UpperArm * 1.45f, b.UpperArm * 1.22f), 0.05f);
+            yield return BodyShape.Ellipsoid(J("UpperArm" + side), s.At("UpperArm" + side, new Vector3(0, -0.035f, 0)), new Vector3(b.UpperArm * 1.14f, b.UpperArm * 1.32f, b.UpperArm * 1.14f), 0.05f);
             yield return BodyShape.Cone(J("UpperArm" + side), shoulder, elbow, b.UpperArm, b.Forearm * 0.95f, 0.03f);
             yield return BodyShape.Cone(J("Forearm" + side), elbow, wrist, b.Forearm, b.Wrist, 0.03f);
             yield return BodyShape.Ellipsoid(J("Hand" + side), s.At("Hand" + side, new Vector3(0, -0.07f, 0.005f)), new Vector3(0.105f, 0.108f, 0.118f) * b.Fist, 0.03f);
