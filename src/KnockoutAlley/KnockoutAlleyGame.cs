@@ -6,16 +6,15 @@ namespace KnockoutAlley;
 public sealed class KnockoutAlleyGame : IGameDefinition
 {
     /// <summary>
-    /// Starts making the slowest pure assets (the synthesised sounds, the story and loading pictures, the
-    /// fighters' bodies, heads and faces) on other cores while the window opens, so the first scenes find
-    /// them ready. Each is built once per process behind a thread-safe cache, and is the same whichever
-    /// thread makes it.
+    /// Starts making the slowest pure assets (the synthesised sounds, the story pictures, the fighters'
+    /// bodies, heads and faces) on other cores while the window opens, so the first scenes find them ready.
+    /// Each is built once per process behind a thread-safe cache, and is the same whichever thread makes
+    /// it. The loading pictures wait for the start-up scene: a run opened straight on a fight never shows them.
     /// </summary>
     public KnockoutAlleyGame()
     {
         Task.Run(() => GameSounds.Library);
         Task.Run(StoryPictures.All);
-        Task.Run(LoadingPictures.All);
         Task.Run(FighterHead.PrepareAll);
         Task.Run(BodyMeshes.WarmUp);
     }

@@ -15,6 +15,8 @@ public static class StartupScene
 
     public static void Build(World world)
     {
+        // "BaseScene"'s title card and the loading scene come next; paint their pictures meanwhile.
+        Task.Run(LoadingPictures.All);
         var coordinator = world.CreateObject(CoordinatorName);
         var services = coordinator.AddComponent<PluginManager>();
         services.CommonDataURL = ServiceAddresses.CommonData(world);
