@@ -5,7 +5,8 @@ namespace KnockoutAlley.Desktop.Rendering;
 
 /// <summary>
 /// GPU copies of the game's textures, keyed by the texture object. A texture is uploaded on first use and
-/// again whenever its version changes; copies unused for a while are released.
+/// again whenever its version changes; copies unused for a while are released. Once uploaded, the
+/// texture's own pixels are packed away on another core (<see cref="Texture2D.Park"/>).
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -28,12 +29,17 @@ internal sealed unsafe class TextureCache : IDisposable
         if (texture == null) return White;
         if (_entries.TryGetValue(texture, out var entry))
         {
-            if (entry.Version != texture.Version) Raylib.UpdateTexture(entry.Gpu, texture.Pixels);
+            if (entry.Version != texture.Version)
+            {
+                Raylib.UpdateTexture(entry.Gpu, texture.Pixels);
+                ParkLater(texture);
+            }
             if (entry.Smooth != texture.Smooth) SetFilter(entry.Gpu, texture.Smooth);
         }
         else
         {
             entry.Gpu = Upload(texture);
+            ParkLater(texture);
         }
         entry.Version = texture.Version;
         entry.LastUsed = _frame;
@@ -58,14 +64,14 @@ internal sealed unsafe class TextureCache : IDisposable
         }
     }
 
-    /// <summary>The textures on the GPU with their mipmaps, and the pixels their owners still keep.</summary>
+    /// <summary>The textures on the GPU with their mipmaps, and the pixels their owners still keep (packed or not).</summary>
     public (int Count, long GpuBytes, long PixelBytes) MemoryInUse()
     {
         long gpu = 0, pixels = 0;
         foreach (var (texture, entry) in _entries)
         {
             gpu += (long)entry.Gpu.Width * entry.Gpu.Height * 4 * 4 / 3;
-            pixels += texture.Pixels.Length;
+            pixels += texture.KeptBytes;
         }
         return (_entries.Count, gpu, pixels);
     }
@@ -75,6 +81,9 @@ internal sealed unsafe class TextureCache : IDisposable
         foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Gpu);
         _entries.Clear();
     }
+
+    /// <summary>Packs a texture's pixels away on the thread pool, off the frame being drawn.</summary>
+    public static void ParkLater(Texture2D texture) => ThreadPool.UnsafeQueueUserWorkItem(static t => t.Park(), texture, preferLocal: false);
 
     private static Rl.Texture2D Upload(Texture2D texture)
     {

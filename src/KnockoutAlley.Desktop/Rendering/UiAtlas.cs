@@ -202,6 +202,7 @@ internal sealed unsafe class UiAtlas : IDisposable
             }
         }
         Write(padded, x - Padding, y - Padding, paddedWidth, paddedHeight);
+        TextureCache.ParkLater(texture);
     }
 
     private void Write(byte[] pixels, int x, int y, int width, int height)

@@ -12,14 +12,52 @@ public sealed class Texture2D
         Name = name;
         Width = width;
         Height = height;
-        Pixels = new byte[width * height * 4];
+        _pixels = new byte[width * height * 4];
     }
+
+    private readonly Lock _gate = new();
+    private byte[]? _pixels;
+    private byte[]? _packed;
 
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
-    /// <summary>Rows from the top, 4 bytes per pixel (R, G, B, A).</summary>
-    public byte[] Pixels { get; }
+    /// <summary>Rows from the top, 4 bytes per pixel (R, G, B, A); unpacked again if they were packed away.</summary>
+    public byte[] Pixels => Volatile.Read(ref _pixels) ?? Unpack();
+
+    /// <summary>The bytes the texture keeps for its pixels now: all of them, or packed.</summary>
+    public long KeptBytes => Volatile.Read(ref _pixels)?.Length ?? _packed?.Length ?? 0;
+
+    /// <summary>
+    /// Packs the pixels away while nothing reads them: drawing code calls it once a copy is on the GPU, so
+    /// a painted picture is not kept twice at full size. Any thread; a change made meanwhile (a new
+    /// <see cref="Version"/>) keeps them as they are.
+    /// </summary>
+    public void Park()
+    {
+        int version = Version;
+        var pixels = Volatile.Read(ref _pixels);
+        if (pixels == null) return;
+        var packed = PixelPacking.Pack(pixels);
+        lock (_gate)
+        {
+            if (Version != version || !ReferenceEquals(_pixels, pixels)) return;
+            _packed = packed;
+            Volatile.Write(ref _pixels, null);
+        }
+    }
+
+    private byte[] Unpack()
+    {
+        lock (_gate)
+        {
+            if (_pixels != null) return _pixels;
+            var pixels = PixelPacking.Unpack(_packed!, Width * Height * 4);
+            _packed = null;
+            Volatile.Write(ref _pixels, pixels);
+            return pixels;
+        }
+    }
     public int Version { get; private set; }
     /// <summary>Edges that keep their size when the picture is drawn larger than it is; null stretches it whole.</summary>
     public SpriteBorder? Border { get; set; }
@@ -59,7 +97,10 @@ public sealed class Texture2D
         Apply();
     }
 
-    public void Apply() => Version++;
+    public void Apply()
+    {
+        lock (_gate) Version++;
+    }
 
     private static byte ToByte(float v) => (byte)MathF.Round(GameMath.Clamp01(v) * 255f);
 
