@@ -15,7 +15,11 @@ public static class BodyMeshes
 
     public static BodyMesh For(FighterLook look) => For(look.Body, look.Trousers != null);
 
-    /// <summary>Builds the player's body and every opponent kind's, side by side.</summary>
+    /// <summary>
+    /// Builds the player's body and every opponent kind's, the menu's two first, two at a time so the
+    /// cores the window and the first scenes need stay free.
+    /// </summary>
     public static void WarmUp()
-        => Parallel.ForEach(Enum.GetValues<enemyType>().Select(OpponentLooks.For).Append(FighterLook.Player), look => For(look));
+        => Parallel.ForEach(new[] { FighterLook.Player, OpponentLooks.For(FigureOpponent.Kind) }.Concat(Enum.GetValues<enemyType>().Select(OpponentLooks.For)).Distinct(),
+            new ParallelOptions { MaxDegreeOfParallelism = 2 }, look => For(look));
 }

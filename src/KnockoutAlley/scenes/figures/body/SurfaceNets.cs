@@ -12,6 +12,8 @@ public static class SurfaceNets
     /// <summary>The two unit steps along a grid face, by the axis the face is normal to.</summary>
     private static readonly (int, int, int, int, int, int)[] FaceSpans = [(0, 1, 0, 0, 0, 1), (1, 0, 0, 0, 0, 1), (1, 0, 0, 0, 1, 0)];
 
+    private const int Block = 4;
+
     private static readonly (int U, int V)[] Around = [(-1, -1), (0, -1), (0, 0), (-1, 0)];
 
     public static (List<Vector3> Positions, List<int> Triangles) Build(Func<Vector3, float> field, Vector3 min, Vector3 max, float cell)
@@ -22,12 +24,22 @@ public static class SurfaceNets
         var samples = new float[nx * ny * nz];
         int S(int x, int y, int z) => (z * ny + y) * nx + x;
         Vector3 P(int x, int y, int z) => min + new Vector3(x, y, z) * cell;
-        Parallel.For(0, nz, z =>
-        {
+        // The field is first taken at the centres of blocks of cells; a point that block says is well clear of
+        // the surface is never an end of a cut edge, so its sign is all it needs.
+        int bx = (nx + Block - 1) / Block, by = (ny + Block - 1) / Block, bz = (nz + Block - 1) / Block;
+        var coarse = new float[bx * by * bz];
+        for (int z = 0; z < bz; z++)
+            for (int y = 0; y < by; y++)
+                for (int x = 0; x < bx; x++)
+                    coarse[(z * by + y) * bx + x] = field(min + (new Vector3(x, y, z) * Block + new Vector3((Block - 1) * 0.5f)) * cell);
+        float reach = (Block - 1) * 0.5f * MathF.Sqrt(3f) * cell + 2f * cell;
+        for (int z = 0; z < nz; z++)
             for (int y = 0; y < ny; y++)
                 for (int x = 0; x < nx; x++)
-                    samples[S(x, y, z)] = field(P(x, y, z));
-        });
+                {
+                    float near = coarse[(z / Block * by + y / Block) * bx + x / Block];
+                    samples[S(x, y, z)] = MathF.Abs(near) > reach ? MathF.CopySign(reach, near) : field(P(x, y, z));
+                }
 
         Disambiguate(samples, nx, ny, nz, (x, y, z) => field(min + new Vector3(x, y, z) * cell));
 
@@ -144,7 +156,7 @@ public static class SurfaceNets
     private static Vector3 Settle(Func<Vector3, float> field, Vector3 p, Vector3 cellMin, float cell)
     {
         const float e = 0.001f;
-        for (int step = 0; step < 3; step++)
+        for (int step = 0; step < 2; step++)
         {
             float d = field(p);
             var g = new Vector3(
