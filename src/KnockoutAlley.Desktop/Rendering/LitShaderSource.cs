@@ -1,7 +1,7 @@
 namespace KnockoutAlley.Desktop.Rendering;
 
 /// <summary>
-/// The one scene shader: ambient plus up to two directional lights with a soft wrap, a gentle rim,
+/// The one scene shader: ambient plus up to two directional lights through a soft toon ramp, a soft rim,
 /// texture × colour, emission, alpha and exponential-squared fog. Attribute and matrix names are raylib's
 /// defaults, so DrawMesh fills them in.
 /// </summary>
@@ -94,13 +94,17 @@ internal static class LitShaderSource
                 vec3 light = ambient;
                 for (int i = 0; i < lightCount; i++)
                 {
-                    // Wrapped Lambert keeps the shadow side from going flat black; the smoothstep gives the
-                    // bold, banded look of painted low-poly.
-                    float wrapped = clamp((dot(normal, -lightDirection[i]) + 0.35) / 1.35, 0.0, 1.0);
-                    light += lightColor[i] * smoothstep(0.0, 1.0, wrapped);
+                    // A toon ramp: shade, half light and full light in soft-edged bands, so a round body
+                    // reads as painted planes and its shadow side keeps a little of the light's colour.
+                    float facing = dot(normal, -lightDirection[i]);
+                    float band = 0.12 + 0.43 * smoothstep(-0.12, 0.12, facing) + 0.45 * smoothstep(0.35, 0.65, facing);
+                    light += lightColor[i] * band;
                 }
-                float rim = pow(1.0 - clamp(dot(normal, view), 0.0, 1.0), 3.0) * 0.35;
-                rgb = albedo.rgb * light + rim * (ambient + lightColor[0]) * 0.4;
+                // A soft rim along the silhouette, in the key light's colour, on upright surfaces only: a
+                // floor seen at a grazing angle is no silhouette. It lights the surface rather than adding
+                // to it, so dark things stay dark and a contact shadow stays a shadow.
+                float rim = smoothstep(0.6, 0.9, 1.0 - max(dot(normal, view), 0.0)) * (1.0 - abs(normal.y)) * 0.5;
+                rgb = albedo.rgb * (light + rim * (ambient + lightColor[0]));
             }
             rgb += emission;
             if (fogDensity > 0.0)
