@@ -11,7 +11,7 @@ namespace KnockoutAlley.Scenes.Figures.Face;
 /// </summary>
 public static class FacePaint
 {
-    public const int Size = 256;
+    public const int Size = 192;
 
     private static readonly Color BrowDark = Color.Hex("#1E1612");
     private static readonly Vector2 EarAt = new(0.128f, -0.012f);
@@ -38,7 +38,7 @@ public static class FacePaint
             }
 
         // Dyed hair keeps brows of a natural dark.
-        var brow = Color.Lerp(look.Hair, BrowDark, look.Cut == HairCut.Mohawk ? 0.85f : 0.35f);
+        var brow = Color.Lerp(look.Hair, BrowDark, look.Cut == HairCut.Mohawk ? 1f : 0.35f);
         var faces = new Texture2D[Enum.GetValues<FaceMood>().Length];
         foreach (var mood in Enum.GetValues<FaceMood>())
         {

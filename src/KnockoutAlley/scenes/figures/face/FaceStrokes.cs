@@ -9,7 +9,7 @@ namespace KnockoutAlley.Scenes.Figures.Face;
 public static class FaceStrokes
 {
     /// <summary>About one texel of the face at the painted size.</summary>
-    public const float Edge = 0.0018f;
+    public const float Edge = 0.46f / FacePaint.Size;
 
     public static float Coverage(float distance, float edge = Edge) => GameMath.Clamp01(0.5f - distance / edge);
 
