@@ -15,7 +15,7 @@ public sealed class KnockoutAlleyGame : IGameDefinition
     {
         Task.Run(() => GameSounds.Library);
         Task.Run(StoryPictures.All);
-        Task.Run(FighterHead.PrepareAll);
+        FighterHead.PrepareAllInBackground();
         Task.Run(BodyMeshes.WarmUp);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using static KnockoutAlley.Scenes.Figures.Face.FaceStrokes;
 
 namespace KnockoutAlley.Scenes.Figures.Face;
@@ -27,6 +28,7 @@ public static class FaceFeatures
     private static readonly Color Flush = Color.Hex("#D0403C");
     private static readonly Color Bruise = Color.Hex("#5E3460");
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Color Draw(Color skin, Color brow, Vector3 point, FaceMood expression)
     {
         // Nothing is drawn outside the box round the brows, cheeks and mouth.

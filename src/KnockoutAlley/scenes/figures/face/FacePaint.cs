@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using static KnockoutAlley.Scenes.Figures.Face.FaceStrokes;
 
 namespace KnockoutAlley.Scenes.Figures.Face;
@@ -16,6 +17,7 @@ public static class FacePaint
     private static readonly Color BrowDark = Color.Hex("#1E1612");
     private static readonly Vector2 EarAt = new(0.128f, -0.012f);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Texture2D[] Paint(string name, FighterLook look, HeadSculpt sculpt)
     {
         // What every mood shares is worked out once: the head point under each texel, its bare skin, and

@@ -22,13 +22,18 @@ public static class FighterHead
     public static HeadKit KitFor(FighterLook look) =>
         Kits.GetOrAdd(look, l => new Lazy<HeadKit>(() => Make(l))).Value;
 
-    /// <summary>Every fighter's kit, the looks side by side on other cores; returns once all are made.</summary>
+    /// <summary>Every fighter's kit, the menu's two first; returns once all are made.</summary>
     public static void PrepareAll()
     {
-        var looks = new List<FighterLook> { FighterLook.Player };
-        foreach (var kind in Enum.GetValues<enemyType>()) looks.Add(OpponentLooks.For(kind));
-        Parallel.ForEach(looks, look => KitFor(look));
+        KitFor(FighterLook.Player);
+        foreach (var kind in Enum.GetValues<enemyType>()) KitFor(OpponentLooks.For(kind));
     }
+
+    /// <summary>
+    /// Makes every kit on one thread of its own, so the window's first frames keep the other cores; a
+    /// figure built before its kit is ready waits for that one kit alone.
+    /// </summary>
+    public static void PrepareAllInBackground() => new Thread(PrepareAll) { IsBackground = true, Name = "Fighter heads" }.Start();
 
     /// <returns>the renderers it made, the skull first</returns>
     public static IReadOnlyList<MeshRenderer> Build(World world, SceneObject head, FighterLook look)

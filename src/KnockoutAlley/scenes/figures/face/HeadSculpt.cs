@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace KnockoutAlley.Scenes.Figures.Face;
 
@@ -6,13 +7,16 @@ namespace KnockoutAlley.Scenes.Figures.Face;
 /// The shape of a fighter's head as a signed distance in the Head joint's space (+z the face, +y up):
 /// cranium, jaw, chin, cheekbones, brow, nose and ears blended into one smooth solid, with a layer of
 /// short hair when the cut has it. It is star-shaped about <see cref="Centre"/>, so every ray from there
-/// meets the surface once: the mesh and the face paint both find their points that way.
+/// meets the surface once: the mesh and the face paint both find their points that way. The distance
+/// runs some hundred thousand times per look while the window opens, so it skips the JIT's slow first tier.
 /// </summary>
 public sealed class HeadSculpt
 {
     /// <summary>Where the rays start; about the middle of the old sphere head.</summary>
     public static readonly Vector3 Centre = new(0f, 0.13f, 0f);
-    private const float FarthestReach = 0.3f;
+    // Every ray from the centre meets the surface between these reaches.
+    private const float NearestReach = 0.05f;
+    private const float FarthestReach = 0.25f;
     private const float NormalStep = 0.002f;
 
     /// <summary>The hairline, lower toward the nape: hair lies above y = HairlineFront + slope × (z − front).</summary>
@@ -41,8 +45,10 @@ public sealed class HeadSculpt
     public bool HasHair => _hair;
 
     /// <summary>How much the hair layer covers this surface point, 0 to 1 over a soft hairline.</summary>
-    public float HairCover(Vector3 p) => _hair ? GameMath.Clamp01(0.5f + (Skull(p) - HairLayer(p)) / 0.004f) : 0f;
+    public float HairCover(Vector3 p) =>
+        _hair && p.Y > HairlineAt(p.Z) - 0.004f ? GameMath.Clamp01(0.5f + (Skull(p) - HairLayer(p)) / 0.004f) : 0f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Distance(Vector3 p)
     {
         float skull = Skull(p);
@@ -63,10 +69,11 @@ public sealed class HeadSculpt
     }
 
     /// <summary>The surface point along a direction from the centre.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 Surface(Vector3 direction)
     {
-        float inside = 0f, outside = FarthestReach;
-        for (int i = 0; i < 18; i++)
+        float inside = NearestReach, outside = FarthestReach;
+        for (int i = 0; i < 15; i++)
         {
             float mid = (inside + outside) * 0.5f;
             if (Distance(Centre + direction * mid) < 0f) inside = mid;
@@ -78,6 +85,7 @@ public sealed class HeadSculpt
     /// <summary>Height of the hairline at a depth z.</summary>
     public static float HairlineAt(float z) => HairlineFront + HairlineSlope * (z - HairlineFrontZ);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float Skull(Vector3 p)
     {
         float d = Ellipsoid(p, CraniumAt, CraniumSize);
@@ -99,12 +107,14 @@ public sealed class HeadSculpt
     }
 
     /// <summary>The cranium grown by the hair's thickness, cut off below the hairline.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float HairLayer(Vector3 p)
     {
         float shell = Ellipsoid(p, CraniumAt + new Vector3(0f, 0.004f, -0.004f), CraniumSize + new Vector3(HairThickness));
         return MathF.Max(shell, HairlineAt(p.Z) - p.Y);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float SmoothMin(float a, float b, float k)
     {
         float h = MathF.Max(k - MathF.Abs(a - b), 0f) / k;
@@ -112,6 +122,7 @@ public sealed class HeadSculpt
     }
 
     /// <summary>A close bound of the distance to an ellipsoid, exact on its surface.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Ellipsoid(Vector3 p, Vector3 centre, Vector3 radii)
     {
         var q = p - centre;
@@ -120,6 +131,7 @@ public sealed class HeadSculpt
         return k1 == 0f ? -MathF.Min(radii.X, MathF.Min(radii.Y, radii.Z)) : k0 * (k0 - 1f) / k1;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Capsule(Vector3 p, Vector3 a, Vector3 b, float radius)
     {
         var ab = b - a;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace KnockoutAlley.Scenes.Figures.Face;
 
@@ -12,6 +13,7 @@ public sealed class HeadSurfaceMap
     private readonly float[] _reach = new float[(Cells + 1) * (Cells + 1)];
     private readonly Vector3[] _normals = new Vector3[(Cells + 1) * (Cells + 1)];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public HeadSurfaceMap(HeadSculpt sculpt)
     {
         for (int row = 0; row <= Cells; row++)
@@ -25,6 +27,7 @@ public sealed class HeadSurfaceMap
             }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public (Vector3 Point, Vector3 Normal) At(float u, float v)
     {
         float x = GameMath.Clamp01(u) * Cells, y = GameMath.Clamp01(v) * Cells;
