@@ -4,9 +4,10 @@ namespace KnockoutAlley.Scenes.Figures.Face;
 
 /// <summary>
 /// Puts a fighter's head on its "Head" joint: the sculpted skull with the look's painted face, the
-/// mohawk's crest when the cut has one, and the <see cref="FaceExpression"/> that swaps the face. Meshes
-/// and faces are made once per look and shared by every figure wearing it; each figure gets a material of
-/// its own, so swapping one face leaves the others alone.
+/// mohawk's crest when the cut has one (both with the body's dark rim), and the
+/// <see cref="FaceExpression"/> that swaps the face. Meshes and faces are made once per look and shared
+/// by every figure wearing it; each figure gets a material of its own, so swapping one face leaves the
+/// others alone.
 /// </summary>
 public static class FighterHead
 {
@@ -42,14 +43,14 @@ public static class FighterHead
         var skull = head.AddComponent<MeshRenderer>();
         skull.Shape = MeshShape.Custom;
         skull.Custom = kit.Skull;
-        skull.Material = new Material("Face", Color.White, kit.Faces[(int)FaceMood.Neutral]);
+        skull.Material = FighterFigure.Outlined(new Material("Face", Color.White, kit.Faces[(int)FaceMood.Neutral]));
         var renderers = new List<MeshRenderer> { skull };
         if (kit.Crest != null)
         {
             var crest = head.AddComponent<MeshRenderer>();
             crest.Shape = MeshShape.Custom;
             crest.Custom = kit.Crest;
-            crest.Material = new Material("Hair", look.Hair);
+            crest.Material = FighterFigure.Outlined(new Material("Hair", look.Hair));
             renderers.Add(crest);
         }
         var expression = head.AddComponent<FaceExpression>();
