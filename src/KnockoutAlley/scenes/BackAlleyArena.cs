@@ -11,7 +11,7 @@ public static class BackAlleyArena
     public static SceneObject Build(World world)
     {
         var rendering = world.Rendering;
-        rendering.Ambient = Color.Hex("#2E3450");
+        rendering.Ambient = Color.Hex("#2A3050");
         rendering.Fog = true;
         rendering.FogColor = Color.Hex("#0F1222");
         rendering.FogDensity = 0.035f;
@@ -63,12 +63,12 @@ public static class BackAlleyArena
         moon.Transform.Rotation = Rotations.Euler(50, 30, 0);
         var light = moon.AddComponent<DirectionalLight>();
         light.Color = Color.Hex("#AFC4FF");
-        light.Intensity = 0.95f;
+        light.Intensity = 1.05f;
 
         var neon = world.CreateObject("NeonLight");
         neon.Transform.Rotation = Rotations.Euler(20, 160, 0);
         var glow = neon.AddComponent<DirectionalLight>();
         glow.Color = Color.Hex("#FF5FB8");
-        glow.Intensity = 0.45f;
+        glow.Intensity = 0.6f;
     }
 }

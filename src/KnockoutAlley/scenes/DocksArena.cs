@@ -13,7 +13,7 @@ public static class DocksArena
     public static SceneObject Build(World world)
     {
         var rendering = world.Rendering;
-        rendering.Ambient = Color.Hex("#4A3A5C");
+        rendering.Ambient = Color.Hex("#44365A");
         rendering.Fog = true;
         rendering.FogColor = Color.Hex("#B0687A");
         rendering.FogDensity = 0.011f;
@@ -33,7 +33,7 @@ public static class DocksArena
         sun.Transform.Rotation = Rotations.Euler(16, 72, 0);
         var light = sun.AddComponent<DirectionalLight>();
         light.Color = Color.Hex("#FFB26B");
-        light.Intensity = 1.15f;
+        light.Intensity = 1.1f;
 
         var sky = world.CreateObject("DuskSkyLight");
         sky.Transform.Rotation = Rotations.Euler(30, -25, 0);

@@ -15,7 +15,7 @@ public static class GymArena
     public static SceneObject Build(World world)
     {
         var rendering = world.Rendering;
-        rendering.Ambient = Color.Hex("#3A302A");
+        rendering.Ambient = Color.Hex("#362C27");
         rendering.Fog = true;
         rendering.FogColor = Color.Hex("#17110E");
         rendering.FogDensity = 0.03f;
@@ -35,13 +35,13 @@ public static class GymArena
         key.Transform.Rotation = Rotations.Euler(55, 15, 0);
         var light = key.AddComponent<DirectionalLight>();
         light.Color = Color.Hex("#FFC98A");
-        light.Intensity = 0.95f;
+        light.Intensity = 0.9f;
 
         var back = world.CreateObject("BackLight");
         back.Transform.Rotation = Rotations.Euler(25, 200, 0);
         var rim = back.AddComponent<DirectionalLight>();
         rim.Color = Color.Hex("#4A5A8A");
-        rim.Intensity = 0.35f;
+        rim.Intensity = 0.5f;
     }
 
     private static void BuildRoom(PropBuilder props)

@@ -11,7 +11,7 @@ public static class RooftopArena
     public static SceneObject Build(World world)
     {
         var rendering = world.Rendering;
-        rendering.Ambient = Color.Hex("#5A4A66");
+        rendering.Ambient = Color.Hex("#4E4060");
         rendering.Fog = true;
         rendering.FogColor = Color.Hex("#D88A6A");
         rendering.FogDensity = 0.008f;
@@ -32,13 +32,13 @@ public static class RooftopArena
         sun.Transform.Rotation = Rotations.Euler(14, -70, 0);
         var light = sun.AddComponent<DirectionalLight>();
         light.Color = Color.Hex("#FFC46B");
-        light.Intensity = 1.15f;
+        light.Intensity = 1.0f;
 
         var sky = world.CreateObject("SunsetSkyLight");
         sky.Transform.Rotation = Rotations.Euler(35, 30, 0);
         var fill = sky.AddComponent<DirectionalLight>();
         fill.Color = Color.Hex("#7A80D8");
-        fill.Intensity = 0.45f;
+        fill.Intensity = 0.5f;
     }
 
     private static void BuildRoof(PropBuilder props)

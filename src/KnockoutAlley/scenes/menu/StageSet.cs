@@ -43,16 +43,17 @@ public static class StageSet
     private static void AddLights(World world)
     {
         var moon = world.CreateObject("MoonLight");
-        moon.Transform.Rotation = Rotations.Euler(42, 215, 0);
+        // Low enough that the upright figures catch more of it than the roof and the mat do.
+        moon.Transform.Rotation = Rotations.Euler(32, 215, 0);
         var light = moon.AddComponent<DirectionalLight>();
         light.Color = Color.Hex("#D4D8FF");
-        light.Intensity = 0.9f;
+        light.Intensity = 0.95f;
 
         var neon = world.CreateObject("NeonLight");
         neon.Transform.Rotation = Rotations.Euler(20, 110, 0);
         var glow = neon.AddComponent<DirectionalLight>();
         glow.Color = Color.Hex("#FF5AB4");
-        glow.Intensity = 0.28f;
+        glow.Intensity = 0.4f;
     }
 
     private static void BuildRoof(PropBuilder props)
