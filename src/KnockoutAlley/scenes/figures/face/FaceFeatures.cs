@@ -11,7 +11,7 @@ namespace KnockoutAlley.Scenes.Figures.Face;
 public static class FaceFeatures
 {
     /// <summary>Eye centres sit this far either side of the middle, at this height.</summary>
-    public const float EyeX = 0.047f;
+    public const float EyeX = 0.05f;
     public const float EyeY = 0.14f;
     public const float BrowY = 0.167f;
     public const float MouthY = 0.056f;
@@ -67,7 +67,7 @@ public static class FaceFeatures
     {
         var q = p - eye;
         // Almond: the upper lid arches higher than the lower.
-        var white = new Vector2(0.025f, q.Y > 0f ? 0.0145f : 0.011f);
+        var white = new Vector2(0.026f, q.Y > 0f ? 0.0145f : 0.011f);
         float inWhite = Ellipse(q, Vector2.Zero, white);
         c = Over(c, EyeWhite, Coverage(inWhite));
         // Looking a touch inward, at the opponent in front.
@@ -109,12 +109,12 @@ public static class FaceFeatures
     {
         var (inner, outer) = expression switch
         {
-            FaceMood.Hurt => (new Vector2(0.016f, BrowY + 0.006f), new Vector2(0.07f, BrowY - 0.005f)),
-            FaceMood.KnockedOut => (new Vector2(0.02f, BrowY + 0.001f), new Vector2(0.068f, BrowY - 0.009f)),
-            _ => (new Vector2(0.018f, BrowY - 0.004f), new Vector2(0.07f, BrowY + 0.004f)),
+            FaceMood.Hurt => (new Vector2(0.017f, BrowY + 0.006f), new Vector2(0.076f, BrowY - 0.005f)),
+            FaceMood.KnockedOut => (new Vector2(0.021f, BrowY + 0.001f), new Vector2(0.074f, BrowY - 0.009f)),
+            _ => (new Vector2(0.019f, BrowY - 0.004f), new Vector2(0.076f, BrowY + 0.004f)),
         };
         var mirror = new Vector2(side, 1f);
-        return Over(c, brow, Coverage(Line(p, inner * mirror, outer * mirror, 0.0058f, 0.0034f)));
+        return Over(c, brow, Coverage(Line(p, inner * mirror, outer * mirror, 0.0062f, 0.0038f)));
     }
 
     private static Color Mouth(Color c, Color lip, Vector2 p, FaceMood expression)

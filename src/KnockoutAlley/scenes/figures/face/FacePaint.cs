@@ -92,7 +92,7 @@ public static class FacePaint
     {
         // Strands combed back: fine stripes round the head that wander along their length.
         float longitude = HeadUv.Longitude(u), polar = HeadUv.Polar(v);
-        float strands = 0.5f + 0.5f * MathF.Sin(longitude * 70f + 1.5f * MathF.Sin(polar * 25f + longitude * 4f));
+        float strands = 0.5f + 0.5f * MathF.Sin(longitude * 70f + 0.6f * MathF.Sin(polar * 18f + longitude * 3f));
         return (look.Hair * ((0.86f + 0.16f * strands) * OutfitPaint.Grain(u, v, 17, 0.06f))).WithAlpha(1f);
     }
 }
