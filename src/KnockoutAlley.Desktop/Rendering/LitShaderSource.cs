@@ -12,27 +12,30 @@ internal static class LitShaderSource
     /// <summary>The bone matrices one draw can carry.</summary>
     public const int MaxBones = MeshSkin.MaxBones;
 
-    // A skinned mesh blends up to four bone matrices per vertex (in the mesh's own space, before matModel),
-    // normals too. An outline draw pushes each vertex out along its normal by a share of the view's height
-    // at its distance, so the rim keeps its width on screen near and far.
+    // Compiled in variants (see LitShader): SKINNED blends up to four bone matrices per vertex (in the mesh's
+    // own space, before matModel), normals too; OUTLINE pushes each vertex out along its normal by a share
+    // of the view's height at its distance, so an outline's rim keeps its width on screen near and far.
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
-        in vec4 vertexBoneIds;
-        in vec4 vertexBoneWeights;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec2 tiling;
+        #ifdef SKINNED
+        in vec4 vertexBoneIds;
+        in vec4 vertexBoneWeights;
+        uniform mat4 boneMatrices[32];
+        #endif
+        #ifdef OUTLINE
         uniform mat4 matView;
         uniform mat4 matProjection;
-        uniform vec2 tiling;
-        uniform mat4 boneMatrices[32];
-        uniform float skinned;
         uniform float outline;
         uniform float viewHeight;
         uniform vec3 viewPosition;
+        #endif
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
@@ -40,24 +43,23 @@ internal static class LitShaderSource
         {
             vec4 position = vec4(vertexPosition, 1.0);
             vec3 normal = vertexNormal;
-            if (skinned > 0.5)
-            {
-                mat4 skin = boneMatrices[int(vertexBoneIds.x)] * vertexBoneWeights.x
-                    + boneMatrices[int(vertexBoneIds.y)] * vertexBoneWeights.y
-                    + boneMatrices[int(vertexBoneIds.z)] * vertexBoneWeights.z
-                    + boneMatrices[int(vertexBoneIds.w)] * vertexBoneWeights.w;
-                position = skin * position;
-                normal = mat3(skin) * normal;
-            }
+        #ifdef SKINNED
+            mat4 skin = boneMatrices[int(vertexBoneIds.x)] * vertexBoneWeights.x
+                + boneMatrices[int(vertexBoneIds.y)] * vertexBoneWeights.y
+                + boneMatrices[int(vertexBoneIds.z)] * vertexBoneWeights.z
+                + boneMatrices[int(vertexBoneIds.w)] * vertexBoneWeights.w;
+            position = skin * position;
+            normal = mat3(skin) * normal;
+        #endif
             fragPosition = vec3(matModel * position);
             fragTexCoord = vertexTexCoord * tiling;
             fragNormal = normalize(vec3(matNormal * vec4(normal, 0.0)));
-            if (outline > 0.0)
-            {
-                fragPosition += fragNormal * (outline * viewHeight * length(viewPosition - fragPosition));
-                gl_Position = matProjection * matView * vec4(fragPosition, 1.0);
-            }
-            else gl_Position = mvp * position;
+        #ifdef OUTLINE
+            fragPosition += fragNormal * (outline * viewHeight * length(viewPosition - fragPosition));
+            gl_Position = matProjection * matView * vec4(fragPosition, 1.0);
+        #else
+            gl_Position = mvp * position;
+        #endif
         }
         """;
 

@@ -86,7 +86,7 @@ public class RaylibWindowTests(WindowFixture shared)
         }
         var second = SceneFixtures.AddShape(world, "Glass", MeshShape.Box, new Vector3(0f, 1f, 1f), new Color(1f, 1f, 1f, 0.3f));
         second.Material.Shader = Material.TransparentShader;
-        SkinnedBar.Add(world, new Vector3(0f, -1f, 0f), Color.Red, 45f);
+        SkinnedBar.Add(world, new Vector3(0f, -1f, 0f), Color.Red, 45f).Material.Outline = 0.004f;
 
         var window = shared.Window;
         for (int i = 0; i < 3; i++)
