@@ -9,8 +9,8 @@ namespace KnockoutAlley.Scenes.Figures.Face;
 /// </summary>
 public static class HeadMesh
 {
-    public const int Columns = 64;
-    public const int Rows = 48;
+    public const int Columns = 44;
+    public const int Rows = 32;
 
     public static MeshData Build(string name, HeadSculpt sculpt)
     {
