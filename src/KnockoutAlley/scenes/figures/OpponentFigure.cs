@@ -48,7 +48,7 @@ public static class OpponentFigure
         var weaponMesh = weapon.AddComponent<MeshRenderer>();
         weaponMesh.Shape = MeshShape.Custom;
         weaponMesh.Custom = WeaponMeshes.Bat();
-        weaponMesh.Material = new Material("Weapon", WeaponColor);
+        weaponMesh.Material = FighterFigure.Outlined(new Material("Weapon", WeaponColor));
         weapon.SetActive(false);
 
         var fists = new BoxCollider[2];
