@@ -6,7 +6,8 @@ namespace KnockoutAlley.Scenes.Hud;
 /// Keeps painted pictures for the scenes that ask for them, and lets go of the ones no scene asked for
 /// since the scene before the one just loaded: a picture is painted once while it is in use, but the
 /// menu's boards do not stay in memory through a fight. A scene that asks again later gets it painted
-/// anew; a picture still on screen lives on in whatever shows it.
+/// anew; a picture still on screen lives on in whatever shows it. A picture waits packed
+/// (<see cref="Texture2D.Park"/>) until something draws it: many are painted ahead and never shown.
 /// </summary>
 public sealed class PictureShelf<TKey> where TKey : notnull
 {
@@ -23,7 +24,12 @@ public sealed class PictureShelf<TKey> where TKey : notnull
     /// <summary>The picture under that key, painted the first time it is asked for since it was let go.</summary>
     public Texture2D Get(TKey key, Func<TKey, Texture2D> paint)
     {
-        var entry = _entries.GetOrAdd(key, k => new Entry(paint(k)));
+        var entry = _entries.GetOrAdd(key, k =>
+        {
+            var picture = paint(k);
+            picture.Park();
+            return new Entry(picture);
+        });
         Volatile.Write(ref entry.LastWanted, _clock.ScenesLoaded);
         return entry.Picture;
     }
