@@ -17,16 +17,16 @@ public class BodySilhouetteTests(ITestOutputHelper output)
     {
         var outlines = BodyFixture.Looks.ToDictionary(l => l.Name, l => Outline(BodyMeshes.For(l.Look)));
         var names = outlines.Keys.ToArray();
-        var failures = new List<(bool, string)>();
+        var alike = new List<string>();
         for (int i = 0; i < names.Length; i++)
             for (int j = i + 1; j < names.Length; j++)
             {
                 var (a, b) = (outlines[names[i]], outlines[names[j]]);
                 int front = Differing(a.Front, b.Front), side = Differing(a.Side, b.Side);
                 output.WriteLine($"{names[i]} / {names[j]}: {front} front, {side} side");
-                failures.Add((front + side >= 100,  $"{names[i]} and {names[j]} differ in only {front} cells from the front and {side} from the side"));
+                if (front + side < 100) alike.Add($"{names[i]} and {names[j]} differ in only {front} cells from the front and {side} from the side");
             }
-        Assert.All(failures, f => Assert.True(f.Item1, f.Item2));
+        Assert.Empty(alike);
     }
 
     private static (bool[] Front, bool[] Side) Outline(BodyMesh body)

@@ -77,8 +77,13 @@ public struct JointWeights
         foreach (var (_, w) in best) sum += w;
         var r = new JointWeights
         {
-            J0 = best[0].Joint, J1 = best[1].Joint, J2 = best[2].Joint, J3 = best[3].Joint,
-            W0 = best[0].Weight / sum, W1 = best[1].Weight / sum, W2 = best[2].Weight / sum,
+            J0 = best[0].Joint,
+            J1 = best[1].Joint,
+            J2 = best[2].Joint,
+            J3 = best[3].Joint,
+            W0 = best[0].Weight / sum,
+            W1 = best[1].Weight / sum,
+            W2 = best[2].Weight / sum,
         };
         // The last weight takes what rounding left, so the four sum to 1.
         r.W3 = best[3].Weight > 0f ? 1f - r.W0 - r.W1 - r.W2 : 0f;
