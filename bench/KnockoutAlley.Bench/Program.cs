@@ -3,6 +3,7 @@ using KnockoutAlley.Bench;
 // Measures the figures ARCHITECTURE.md budgets (docs/architecture.md describes what they measure). Run in Release:
 //   xvfb-run -a dotnet run -c Release --project bench/KnockoutAlley.Bench [-- --ticks N] [-- --only ticks|draw|memory|start|menu]
 // (drawing, memory, the cold start and the menu need a display and are skipped without one)
+// `-- --screens DIR` saves the fighters' pictures into DIR instead (needs a display).
 if (args.Length > 0 && args[0] == MemoryBenchmark.ChildFlag)
 {
     MemoryBenchmark.RunChild();
@@ -11,6 +12,11 @@ if (args.Length > 0 && args[0] == MemoryBenchmark.ChildFlag)
 if (args.Length > 0 && args[0] == MenuStartBenchmark.ChildFlag)
 {
     MenuStartBenchmark.RunChild();
+    return;
+}
+if (Option("--screens") is { } screens)
+{
+    Environment.ExitCode = ScreensTool.Run(screens);
     return;
 }
 int ticks = Option("--ticks") is { } count && int.TryParse(count, out var n) ? n : 6000;
