@@ -39,7 +39,9 @@ internal sealed class BareScene : IDisposable
         var frustum = ViewFrustum.Of(_eye, forward, up, camera.FieldOfView, 16f / 9f, camera.NearClip, camera.FarClip);
         foreach (var renderer in world.FindObjectsOfType<MeshRenderer>())
         {
-            if (!renderer.IsActiveAndEnabled || !_meshes.TryGet(renderer, out var mesh, out var shapeBase, out float radius, out var boneReach)) continue;
+            // The same detail the game draws at this window's height (a fight's fighters are small at both sizes).
+            var data = renderer.Shape == MeshShape.Custom ? DetailLevel.Choose(renderer, ToGpu, _eye, forward, DetailLevel.FocalPixels(Raylib.GetScreenHeight(), camera.FieldOfView)) : null;
+            if (!renderer.IsActiveAndEnabled || !_meshes.TryGet(renderer, data, out var mesh, out var shapeBase, out float radius, out var boneReach)) continue;
             var transform = shapeBase * renderer.MeshToWorld * ToGpu;
             Matrix4x4[] bones = [];
             if (renderer.IsSkinned && boneReach != null)

@@ -44,6 +44,10 @@ internal sealed class MeshCache : IDisposable
     /// <see cref="SkinBounds"/>). False when there is nothing to draw.
     /// </summary>
     public bool TryGet(MeshRenderer renderer, out Rl.Mesh mesh, out Matrix4x4 shapeBase, out float radius, out float[]? boneReach)
+        => TryGet(renderer, renderer.Custom, out mesh, out shapeBase, out radius, out boneReach);
+
+    /// <param name="data">the custom mesh to draw for the renderer: its own or its lighter one</param>
+    public bool TryGet(MeshRenderer renderer, MeshData? data, out Rl.Mesh mesh, out Matrix4x4 shapeBase, out float radius, out float[]? boneReach)
     {
         shapeBase = Matrix4x4.Identity;
         boneReach = null;
@@ -56,7 +60,6 @@ internal sealed class MeshCache : IDisposable
         }
         radius = 0f;
         mesh = default;
-        var data = renderer.Custom;
         if (data == null) return false;
         if (!_custom.TryGetValue(data, out var entry))
         {

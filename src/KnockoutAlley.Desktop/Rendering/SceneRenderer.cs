@@ -81,7 +81,7 @@ internal sealed class SceneRenderer : IDisposable
         Rl.Rlgl.SetClipPlanes(near, far);
         float aspect = Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight());
         var frustum = ViewFrustum.Of(eye, forward, up, camera.FieldOfView, aspect, near, far);
-        Collect(frustum, eye, forward);
+        Collect(frustum, eye, forward, DetailLevel.FocalPixels(Raylib.GetScreenHeight(), camera.FieldOfView));
 
         Raylib.BeginMode3D(view);
         _cullFace = CullBack;
@@ -101,7 +101,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>What this frame draws: the meshes that may be in view, each list in its drawing order.</summary>
-    private void Collect(ViewFrustum frustum, Vector3 eye, Vector3 forward)
+    private void Collect(ViewFrustum frustum, Vector3 eye, Vector3 forward, float focal)
     {
         _opaque.Clear();
         _transparent.Clear();
@@ -110,7 +110,8 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (!_meshes.TryGet(renderer, out var mesh, out var shapeBase, out float radius, out var boneReach)) continue;
+            var data = renderer.Shape == MeshShape.Custom ? DetailLevel.Choose(renderer, ToGpu, eye, forward, focal) : null;
+            if (!_meshes.TryGet(renderer, data, out var mesh, out var shapeBase, out float radius, out var boneReach)) continue;
             var transform = shapeBase * renderer.MeshToWorld * ToGpu;
             var centre = transform.Translation;
             int boneStart = 0, boneCount = 0;

@@ -14,6 +14,12 @@ public sealed class MeshRenderer : Component
     public Vector3 Offset { get; set; }
     public Quaternion OffsetRotation { get; set; } = Quaternion.Identity;
 
+    /// <summary>
+    /// A lighter version of <see cref="Custom"/> drawn while the figure it belongs to is small on screen;
+    /// a skinned one names the same bones in the same order.
+    /// </summary>
+    public MeshData? Far { get; set; }
+
     /// <summary>The joints a skinned custom mesh follows, in the order its bone ids count them.</summary>
     public Transform[]? Bones { get; set; }
 

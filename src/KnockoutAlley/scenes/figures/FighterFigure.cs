@@ -68,8 +68,10 @@ public static class FighterFigure
         }
 
         var body = BodyMeshes.For(look);
-        foreach (var piece in body.Pieces)
+        var far = BodyMeshes.FarPieces(look);
+        for (int p = 0; p < body.Pieces.Count; p++)
         {
+            var piece = body.Pieces[p];
             var material = piece.Region switch
             {
                 BodyRegion.Hips or BodyRegion.Shorts => shorts,
@@ -80,7 +82,9 @@ public static class FighterFigure
                 BodyRegion.Foot => shoes,
                 _ => skin,
             };
-            parts.Add(SkinnedPiece.Attach(joints[piece.Joint], piece, name => joints[name].Transform, material));
+            var part = SkinnedPiece.Attach(joints[piece.Joint], piece, name => joints[name].Transform, material);
+            part.Far = far[p];
+            parts.Add(part);
         }
         var handLeft = hands["L"];
         var handRight = hands["R"];

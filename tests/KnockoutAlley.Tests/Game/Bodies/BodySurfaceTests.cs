@@ -9,11 +9,23 @@ public class BodySurfaceTests
     /// copy, and together their triangles close the body: every edge is shared by two triangles that run
     /// along it in opposite directions, seams between pieces included.
     /// </summary>
-    [Theory]
-    [MemberData(nameof(BodyFixture.Names), MemberType = typeof(BodyFixture))]
-    public void The_pieces_of_every_body_meet_without_a_gap_and_close_it(string kind)
+    public static TheoryData<string, bool> NamesAndDetails()
     {
-        var body = BodyMeshes.For(BodyFixture.LookOf(kind));
+        var data = new TheoryData<string, bool>();
+        foreach (var (name, _) in BodyFixture.Looks)
+        {
+            data.Add(name, false);
+            data.Add(name, true);
+        }
+        return data;
+    }
+
+    /// <param name="far">the lighter body drawn while the fighter is small on screen</param>
+    [Theory]
+    [MemberData(nameof(NamesAndDetails))]
+    public void The_pieces_of_every_body_meet_without_a_gap_and_close_it(string kind, bool far)
+    {
+        var body = far ? BodyMeshes.FarFor(BodyFixture.LookOf(kind)) : BodyMeshes.For(BodyFixture.LookOf(kind));
         var edges = new Dictionary<(int From, int To), int>();
         foreach (var piece in body.Pieces)
         {

@@ -11,15 +11,17 @@ public static class BodyMeshBuilder
 {
     /// <summary>The grid step of the polygonising: a few thousand vertices a body.</summary>
     public const float Cell = 0.03f;
+    /// <summary>The grid step of the lighter body drawn while a fighter is small on screen.</summary>
+    public const float FarCell = 0.06f;
     /// <summary>How far down the thigh the shorts reach, as a fraction of it.</summary>
     public const float ShortsLength = 0.42f;
 
-    public static BodyMesh Build(BodyBuild build, bool trousers)
+    public static BodyMesh Build(BodyBuild build, bool trousers, float cell = Cell)
     {
         var skeleton = new BodySkeleton(build.Bulk);
         var field = new BodyField(build, skeleton);
-        var (min, max) = field.Extent(2f * Cell);
-        var (positions, triangles) = SurfaceNets.Build(field.Distance, min, max, Cell);
+        var (min, max) = field.Extent(2f * cell);
+        var (positions, triangles) = SurfaceNets.Build(field.Distance, min, max, cell);
         var normals = new List<Vector3>(positions.Count);
         var weights = new List<JointWeights>(positions.Count);
         Span<float> distances = stackalloc float[BodySkeleton.Names.Length];

@@ -15,11 +15,26 @@ public static class BodyMeshes
 
     public static BodyMesh For(FighterLook look) => For(look.Body, look.Trousers != null);
 
+    private static readonly ConcurrentDictionary<(BodyBuild, bool), Lazy<(BodyMesh Body, MeshData?[] Twins)>> Far = new();
+
+    /// <summary>The lighter body drawn while the fighter is small on screen, built once like the body.</summary>
+    public static BodyMesh FarFor(FighterLook look) => FarBuilt(look).Body;
+
+    /// <summary>The lighter twin of each of the body's pieces (see <see cref="FarBody"/>).</summary>
+    public static MeshData?[] FarPieces(FighterLook look) => FarBuilt(look).Twins;
+
+    private static (BodyMesh Body, MeshData?[] Twins) FarBuilt(FighterLook look)
+        => Far.GetOrAdd((look.Body, look.Trousers != null), key => new Lazy<(BodyMesh, MeshData?[])>(() =>
+        {
+            var far = BodyMeshBuilder.Build(key.Item1, key.Item2, BodyMeshBuilder.FarCell);
+            return (far, FarBody.Pieces(For(key.Item1, key.Item2), far));
+        })).Value;
+
     /// <summary>
     /// Builds the player's body and every opponent kind's, the menu's two first, two at a time so the
     /// cores the window and the first scenes need stay free.
     /// </summary>
     public static void WarmUp()
         => Parallel.ForEach(new[] { FighterLook.Player, OpponentLooks.For(FigureOpponent.Kind) }.Concat(Enum.GetValues<enemyType>().Select(OpponentLooks.For)).Distinct(),
-            new ParallelOptions { MaxDegreeOfParallelism = 2 }, look => For(look));
+            new ParallelOptions { MaxDegreeOfParallelism = 2 }, look => FarPieces(look));
 }

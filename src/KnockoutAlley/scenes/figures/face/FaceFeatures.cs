@@ -122,37 +122,37 @@ public static class FaceFeatures
         switch (expression)
         {
             case FaceMood.Hurt:
-            {
-                // Wide open, teeth showing above and below.
-                var centre = new Vector2(0f, MouthY - 0.001f);
-                float mouth = Ellipse(p, centre, new Vector2(0.027f, p.Y > centre.Y ? 0.015f : 0.02f));
-                float inside = Coverage(mouth);
-                c = Over(c, MouthInside, inside);
-                float q = p.Y - centre.Y;
-                if (q > 0.008f || q < -0.014f) c = Over(c, Teeth, inside);
-                return Over(c, lip, Coverage(MathF.Abs(mouth) - 0.0026f));
-            }
+                {
+                    // Wide open, teeth showing above and below.
+                    var centre = new Vector2(0f, MouthY - 0.001f);
+                    float mouth = Ellipse(p, centre, new Vector2(0.027f, p.Y > centre.Y ? 0.015f : 0.02f));
+                    float inside = Coverage(mouth);
+                    c = Over(c, MouthInside, inside);
+                    float q = p.Y - centre.Y;
+                    if (q > 0.008f || q < -0.014f) c = Over(c, Teeth, inside);
+                    return Over(c, lip, Coverage(MathF.Abs(mouth) - 0.0026f));
+                }
             case FaceMood.KnockedOut:
-            {
-                // Hanging open to one side, the tongue lolling.
-                var centre = new Vector2(0.006f, MouthY - 0.004f);
-                float mouth = Ellipse(p, centre, new Vector2(0.023f, 0.013f), -0.2f);
-                float inside = Coverage(mouth);
-                c = Over(c, MouthInside, inside);
-                c = Over(c, Tongue, inside * Coverage(Ellipse(p, centre + new Vector2(0.006f, -0.007f), new Vector2(0.011f, 0.008f))));
-                return Over(c, lip, Coverage(MathF.Abs(mouth) - 0.0024f));
-            }
+                {
+                    // Hanging open to one side, the tongue lolling.
+                    var centre = new Vector2(0.006f, MouthY - 0.004f);
+                    float mouth = Ellipse(p, centre, new Vector2(0.023f, 0.013f), -0.2f);
+                    float inside = Coverage(mouth);
+                    c = Over(c, MouthInside, inside);
+                    c = Over(c, Tongue, inside * Coverage(Ellipse(p, centre + new Vector2(0.006f, -0.007f), new Vector2(0.011f, 0.008f))));
+                    return Over(c, lip, Coverage(MathF.Abs(mouth) - 0.0024f));
+                }
             default:
-            {
-                // Set hard: a flat line turned down at the corners over a fuller lower lip.
-                c = Over(c, lip, 0.45f * Coverage(Ellipse(p, new Vector2(0f, MouthY - 0.0055f), new Vector2(0.019f, 0.0055f)), 0.004f));
-                float d = MathF.Min(
-                    Line(p, new Vector2(-0.013f, MouthY), new Vector2(0.013f, MouthY), 0.0022f),
-                    MathF.Min(
-                        Line(p, new Vector2(-0.013f, MouthY), new Vector2(-0.027f, MouthY - 0.004f), 0.0022f, 0.0012f),
-                        Line(p, new Vector2(0.013f, MouthY), new Vector2(0.027f, MouthY - 0.004f), 0.0022f, 0.0012f)));
-                return Over(c, lip * 0.75f, Coverage(d));
-            }
+                {
+                    // Set hard: a flat line turned down at the corners over a fuller lower lip.
+                    c = Over(c, lip, 0.45f * Coverage(Ellipse(p, new Vector2(0f, MouthY - 0.0055f), new Vector2(0.019f, 0.0055f)), 0.004f));
+                    float d = MathF.Min(
+                        Line(p, new Vector2(-0.013f, MouthY), new Vector2(0.013f, MouthY), 0.0022f),
+                        MathF.Min(
+                            Line(p, new Vector2(-0.013f, MouthY), new Vector2(-0.027f, MouthY - 0.004f), 0.0022f, 0.0012f),
+                            Line(p, new Vector2(0.013f, MouthY), new Vector2(0.027f, MouthY - 0.004f), 0.0022f, 0.0012f)));
+                    return Over(c, lip * 0.75f, Coverage(d));
+                }
         }
     }
 }

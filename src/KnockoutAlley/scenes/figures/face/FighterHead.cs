@@ -17,7 +17,7 @@ public static class FighterHead
     private static readonly ConcurrentDictionary<FighterLook, Lazy<HeadKit>> Kits = new();
 
     /// <summary>What one look's heads share.</summary>
-    public sealed record HeadKit(HeadSculpt Sculpt, MeshData Skull, MeshData? Crest, Texture2D[] Faces);
+    public sealed record HeadKit(HeadSculpt Sculpt, MeshData Skull, MeshData SkullFar, MeshData? Crest, Texture2D[] Faces);
 
     /// <summary>The shared meshes and faces of a look, made on first use (from any thread, once).</summary>
     public static HeadKit KitFor(FighterLook look) =>
@@ -43,6 +43,7 @@ public static class FighterHead
         var skull = head.AddComponent<MeshRenderer>();
         skull.Shape = MeshShape.Custom;
         skull.Custom = kit.Skull;
+        skull.Far = kit.SkullFar;
         skull.Material = FighterFigure.Outlined(new Material("Face", Color.White, kit.Faces[(int)FaceMood.Neutral]));
         var renderers = new List<MeshRenderer> { skull };
         if (kit.Crest != null)
@@ -63,6 +64,7 @@ public static class FighterHead
     {
         var sculpt = HeadSculpt.For(look);
         var crest = look.Cut == HairCut.Mohawk ? MohawkCrest.Build(CrestName, sculpt) : null;
-        return new HeadKit(sculpt, HeadMesh.Build(SkullName, sculpt), crest, FacePaint.Paint("Face", look, sculpt));
+        return new HeadKit(sculpt, HeadMesh.Build(SkullName, sculpt), HeadMesh.Build(SkullName + "Far", sculpt, HeadMesh.FarColumns, HeadMesh.FarRows), crest,
+            FacePaint.Paint("Face", look, sculpt));
     }
 }

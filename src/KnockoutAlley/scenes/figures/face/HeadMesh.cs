@@ -11,34 +11,36 @@ public static class HeadMesh
 {
     public const int Columns = 44;
     public const int Rows = 32;
+    /// <summary>The grid of the lighter head drawn while a fighter is small on screen.</summary>
+    public const int FarColumns = 24, FarRows = 16;
 
-    public static MeshData Build(string name, HeadSculpt sculpt)
+    public static MeshData Build(string name, HeadSculpt sculpt, int columns = Columns, int rows = Rows)
     {
-        int stride = Columns + 1;
-        var positions = new Vector3[stride * (Rows + 1)];
+        int stride = columns + 1;
+        var positions = new Vector3[stride * (rows + 1)];
         var normals = new Vector3[positions.Length];
         var uvs = new Vector2[positions.Length];
-        for (int row = 0; row <= Rows; row++)
-            for (int column = 0; column <= Columns; column++)
+        for (int row = 0; row <= rows; row++)
+            for (int column = 0; column <= columns; column++)
             {
                 int i = row * stride + column;
-                float u = column / (float)Columns, v = row / (float)Rows;
+                float u = column / (float)columns, v = row / (float)rows;
                 // The seam column repeats the first, so both sit on exactly the same points.
-                var point = sculpt.Surface(HeadUv.Direction(column == Columns ? 0f : u, v));
+                var point = sculpt.Surface(HeadUv.Direction(column == columns ? 0f : u, v));
                 positions[i] = point;
                 normals[i] = sculpt.Normal(point);
                 uvs[i] = new Vector2(u, v);
             }
 
-        var indices = new List<ushort>(Columns * Rows * 6);
-        for (int row = 0; row < Rows; row++)
-            for (int column = 0; column < Columns; column++)
+        var indices = new List<ushort>(columns * rows * 6);
+        for (int row = 0; row < rows; row++)
+            for (int column = 0; column < columns; column++)
             {
                 ushort a = (ushort)(row * stride + column), b = (ushort)(a + 1);
                 ushort c = (ushort)(a + stride), d = (ushort)(c + 1);
                 // Counter-clockwise seen from outside: u grows toward +x on the front, v downward.
                 if (row != 0) indices.AddRange([a, c, b]);
-                if (row != Rows - 1) indices.AddRange([b, c, d]);
+                if (row != rows - 1) indices.AddRange([b, c, d]);
             }
         return new MeshData(name, positions, normals, uvs, indices.ToArray());
     }
