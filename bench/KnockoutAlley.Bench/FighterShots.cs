@@ -99,10 +99,18 @@ internal static class FighterShots
         if (fighter == null) return;
         if (camera.GetComponent<CameraEffect>() is { } follow) follow.Enabled = false;
         var middle = fighter.Transform.Position;
+        float span = 0;
         var opponent = EnemyManager._instance?.selectedEnemy is { dead: false } selected ? selected
             : world.FindObjectsOfType<EnemyCharacter>().Where(e => e.dead).OrderBy(e => Vector3.Distance(e.Transform.Position, middle)).FirstOrDefault();
-        if (opponent != null) middle = (middle + opponent.Transform.Position) * 0.5f;
-        FrameFigure(camera, middle with { Y = 0 }, new Vector3(0, 0, -5.2f));
+        // A fallen body lies well past its root: its chest says where it is.
+        if (opponent != null)
+        {
+            var other = (opponent.mainMesh ?? opponent.SceneObject).Transform.Position;
+            span = MathF.Abs(other.X - middle.X);
+            middle = (middle + other) * 0.5f;
+        }
+        // Two fighters at blows fill the frame; a wider gap takes the camera back.
+        FrameFigure(camera, middle with { Y = 0 }, new Vector3(0, 0, -5.2f - 0.9f * MathF.Max(0, span - 1.5f)));
     }
 
     /// <summary>
