@@ -23,6 +23,19 @@ public static class SkinPose
         return true;
     }
 
+    /// <summary>A skinned renderer's vertices and normals where its bones now carry them, in its mesh's own space.</summary>
+    /// <exception cref="ArgumentException">when the renderer is not skinned</exception>
+    public static (Vector3[] Positions, Vector3[] Normals) Posed(MeshRenderer renderer)
+    {
+        var mesh = renderer.Custom;
+        var bones = new Matrix4x4[renderer.Bones?.Length ?? 0];
+        if (mesh == null || !BoneMatrices(renderer, bones)) throw new ArgumentException($"{renderer} is not a skinned renderer");
+        var positions = new Vector3[mesh.Positions.Length];
+        var normals = new Vector3[mesh.Positions.Length];
+        Apply(mesh, bones, positions, normals);
+        return (positions, normals);
+    }
+
     /// <summary>The mesh's vertices and normals moved by the given bone matrices (in mesh space).</summary>
     public static void Apply(MeshData mesh, ReadOnlySpan<Matrix4x4> bones, Span<Vector3> positions, Span<Vector3> normals)
     {

@@ -75,12 +75,7 @@ internal static class SkinnedBar
     /// <summary>The renderer's mesh posed on the CPU, as a rigid mesh.</summary>
     public static MeshData PosedOnCpu(MeshRenderer renderer)
     {
-        var mesh = renderer.Custom!;
-        var bones = new Matrix4x4[renderer.Bones!.Length];
-        Assert.True(SkinPose.BoneMatrices(renderer, bones));
-        var positions = new Vector3[mesh.Positions.Length];
-        var normals = new Vector3[mesh.Positions.Length];
-        SkinPose.Apply(mesh, bones, positions, normals);
-        return new MeshData("Posed bar", positions, normals, mesh.Uvs, mesh.Indices);
+        var (positions, normals) = SkinPose.Posed(renderer);
+        return new MeshData("Posed bar", positions, normals, renderer.Custom!.Uvs, renderer.Custom.Indices);
     }
 }

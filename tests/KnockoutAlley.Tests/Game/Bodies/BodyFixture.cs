@@ -47,12 +47,7 @@ public sealed class BodyFixture
     /// <summary>A skinned piece's vertices and normals where the pose puts them, in world space.</summary>
     public static (Vector3[] Positions, Vector3[] Normals) Skinned(MeshRenderer piece)
     {
-        var mesh = piece.Custom!;
-        var bones = new Matrix4x4[mesh.Skin!.BoneCount];
-        Assert.True(SkinPose.BoneMatrices(piece, bones));
-        var positions = new Vector3[mesh.Positions.Length];
-        var normals = new Vector3[mesh.Positions.Length];
-        SkinPose.Apply(mesh, bones, positions, normals);
+        var (positions, normals) = SkinPose.Posed(piece);
         var toWorld = piece.MeshToWorld;
         for (int i = 0; i < positions.Length; i++)
         {
