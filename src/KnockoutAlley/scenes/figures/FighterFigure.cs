@@ -68,10 +68,10 @@ public static class FighterFigure
         }
 
         var body = BodyMeshes.For(look);
-        var far = BodyMeshes.FarPieces(look);
-        for (int p = 0; p < body.Pieces.Count; p++)
+        // Pairs each piece with its lighter twin, which the renderers then carry.
+        BodyMeshes.FarPieces(look);
+        foreach (var piece in body.Pieces)
         {
-            var piece = body.Pieces[p];
             var material = piece.Region switch
             {
                 BodyRegion.Hips or BodyRegion.Shorts => shorts,
@@ -82,9 +82,7 @@ public static class FighterFigure
                 BodyRegion.Foot => shoes,
                 _ => skin,
             };
-            var part = SkinnedPiece.Attach(joints[piece.Joint], piece, name => joints[name].Transform, material);
-            part.Far = far[p];
-            parts.Add(part);
+            parts.Add(SkinnedPiece.Attach(joints[piece.Joint], piece, name => joints[name].Transform, material));
         }
         var handLeft = hands["L"];
         var handRight = hands["R"];

@@ -37,4 +37,28 @@ public class FarBodyTests
         }
         Assert.True(drawn * 2 < body.Pieces.Sum(p => p.Mesh.Indices.Length / 3), $"{kind}: the lighter body has {drawn} triangles");
     }
+
+    public static TheoryData<string> Garments() => new() { "vest", "shirt", "jacket", "sleeve" };
+
+    [Theory]
+    [MemberData(nameof(Garments))]
+    public void Every_piece_of_a_garment_has_a_lighter_twin_on_its_bones(string garment)
+    {
+        var pieces = garment switch
+        {
+            "vest" => OpponentOutfits.Vest(BodyMeshes.For(OpponentLooks.Punk)),
+            "shirt" => OpponentOutfits.Shirt(BodyMeshes.For(OpponentLooks.Heavy)),
+            "jacket" => PlayerOutfitPieces.JacketBody(BodyMeshes.For(FighterLook.Player)),
+            _ => PlayerOutfitPieces.Sleeve(BodyMeshes.For(FighterLook.Player), "L"),
+        };
+
+        Assert.NotEmpty(pieces);
+        foreach (var piece in pieces)
+        {
+            var twin = FarBody.Twin(piece);
+            Assert.True(twin != null, $"{piece.Mesh.Name} has no lighter twin");
+            Assert.Equal(piece.Bones.Length, twin.Skin!.BoneCount);
+            Assert.True(twin.Indices.Length < piece.Mesh.Indices.Length, $"{piece.Mesh.Name}: the twin is no lighter");
+        }
+    }
 }

@@ -9,9 +9,15 @@ namespace KnockoutAlley.Scenes.Figures.Body;
 public static class BodyMeshes
 {
     private static readonly ConcurrentDictionary<(BodyBuild, bool), Lazy<BodyMesh>> Built = new();
+    private static readonly ConcurrentDictionary<BodyMesh, (BodyBuild, bool)> BuiltFrom = new(ReferenceEqualityComparer.Instance);
 
     public static BodyMesh For(BodyBuild build, bool trousers)
-        => Built.GetOrAdd((build, trousers), key => new Lazy<BodyMesh>(() => BodyMeshBuilder.Build(key.Item1, key.Item2))).Value;
+        => Built.GetOrAdd((build, trousers), key => new Lazy<BodyMesh>(() =>
+        {
+            var body = BodyMeshBuilder.Build(key.Item1, key.Item2);
+            BuiltFrom[body] = key;
+            return body;
+        })).Value;
 
     public static BodyMesh For(FighterLook look) => For(look.Body, look.Trousers != null);
 
@@ -23,8 +29,13 @@ public static class BodyMeshes
     /// <summary>The lighter twin of each of the body's pieces (see <see cref="FarBody"/>).</summary>
     public static MeshData?[] FarPieces(FighterLook look) => FarBuilt(look).Twins;
 
-    private static (BodyMesh Body, MeshData?[] Twins) FarBuilt(FighterLook look)
-        => Far.GetOrAdd((look.Body, look.Trousers != null), key => new Lazy<(BodyMesh, MeshData?[])>(() =>
+    /// <summary>The lighter body of a body this class built.</summary>
+    public static BodyMesh FarOf(BodyMesh body) => FarBuilt(BuiltFrom[body]).Body;
+
+    private static (BodyMesh Body, MeshData?[] Twins) FarBuilt(FighterLook look) => FarBuilt((look.Body, look.Trousers != null));
+
+    private static (BodyMesh Body, MeshData?[] Twins) FarBuilt((BodyBuild, bool) built)
+        => Far.GetOrAdd(built, key => new Lazy<(BodyMesh, MeshData?[])>(() =>
         {
             var far = BodyMeshBuilder.Build(key.Item1, key.Item2, BodyMeshBuilder.FarCell);
             return (far, FarBody.Pieces(For(key.Item1, key.Item2), far));

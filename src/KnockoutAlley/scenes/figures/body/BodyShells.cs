@@ -15,7 +15,13 @@ public static class BodyShells
     /// <param name="name">names the garment; one body makes each garment once</param>
     /// <param name="covers">whether a region of the body (by its joint and what it is) is covered</param>
     public static IReadOnlyList<BodyPiece> Cover(BodyMesh body, string name, Func<string, BodyRegion, bool> covers, float inflate, Func<Vector3, float>? opening = null)
-        => Made.GetOrAdd((body, name), _ => Make(body, name, covers, inflate, opening));
+        => Made.GetOrAdd((body, name), _ =>
+        {
+            var pieces = Make(body, name, covers, inflate, opening);
+            // The same garment cut from the lighter body, drawn while the fighter is small on screen.
+            FarBody.Pieces(pieces, Make(BodyMeshes.FarOf(body), name, covers, inflate, opening));
+            return pieces;
+        });
 
     private static BodyPiece[] Make(BodyMesh body, string name, Func<string, BodyRegion, bool> covers, float inflate, Func<Vector3, float>? opening)
     {

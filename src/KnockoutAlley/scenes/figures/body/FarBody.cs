@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace KnockoutAlley.Scenes.Figures.Body;
 
 /// <summary>
@@ -7,24 +9,32 @@ namespace KnockoutAlley.Scenes.Figures.Body;
 /// </summary>
 public static class FarBody
 {
+    private static readonly ConcurrentDictionary<BodyPiece, MeshData> TwinOf = new(ReferenceEqualityComparer.Instance);
+
     /// <returns>for each piece of <paramref name="full"/>, its lighter twin, or null where the coarse grid left none</returns>
-    public static MeshData?[] Pieces(BodyMesh full, BodyMesh far)
+    public static MeshData?[] Pieces(BodyMesh full, BodyMesh far) => Pieces(full.Pieces, far.Pieces);
+
+    /// <summary>Pairs each piece with the lighter piece of the same joint and region, and remembers the pair.</summary>
+    public static MeshData?[] Pieces(IReadOnlyList<BodyPiece> full, IReadOnlyList<BodyPiece> far)
     {
-        var twins = new MeshData?[full.Pieces.Count];
-        var taken = new bool[far.Pieces.Count];
-        for (int i = 0; i < full.Pieces.Count; i++)
+        var twins = new MeshData?[full.Count];
+        var taken = new bool[far.Count];
+        for (int i = 0; i < full.Count; i++)
         {
-            var piece = full.Pieces[i];
-            for (int j = 0; j < far.Pieces.Count; j++)
+            var piece = full[i];
+            for (int j = 0; j < far.Count; j++)
             {
-                if (taken[j] || far.Pieces[j].Joint != piece.Joint || far.Pieces[j].Region != piece.Region) continue;
+                if (taken[j] || far[j].Joint != piece.Joint || far[j].Region != piece.Region) continue;
                 taken[j] = true;
-                twins[i] = OnBonesOf(far.Pieces[j], piece);
+                twins[i] = TwinOf[piece] = OnBonesOf(far[j], piece);
                 break;
             }
         }
         return twins;
     }
+
+    /// <summary>The lighter twin of a body or garment piece, once it has been paired; null when it has none.</summary>
+    public static MeshData? Twin(BodyPiece piece) => TwinOf.GetValueOrDefault(piece);
 
     /// <summary>The lighter piece's weights moved onto its twin's bones; a bone the twin lacks gives its share to the others.</summary>
     private static MeshData OnBonesOf(BodyPiece light, BodyPiece twin)

@@ -10,6 +10,7 @@ public static class SkinnedPiece
         renderer.Shape = MeshShape.Custom;
         renderer.Custom = piece.Mesh;
         renderer.Bones = piece.Bones.Select(joint).ToArray();
+        renderer.Far = FarBody.Twin(piece);
         renderer.Material = material;
         return renderer;
     }
