@@ -34,6 +34,7 @@ public static class GameStaticState
         ScoreParticle.val = 0;
         GameManager.LevelFailCount2 = 0;
         ForAds.UnlockAchievment = null;
+        BridgeManager_Korvel.ForgetListeners();
         MenuManager.gotoLevelSelction = MenuManager.gotoUpgradePage = MenuManager.gotostore = false;
         LevelProgress.loadLevelName = "";
         MainThread.calls = null;

@@ -24,6 +24,7 @@ public static class StartupScene
         services.NextScene = FirstScene;
         GameDataHandler.Attach(coordinator);
         coordinator.AddComponent<ServerDataHandler>();
+        coordinator.AddComponent<BridgeManager_Korvel>();
         coordinator.AddComponent<InternetHandler>();
         coordinator.AddComponent<TrackInstallsHandler>().TrackServer = ServiceAddresses.Tracking(world);
         DeviceBridgeInstall.AddTo(world, coordinator);
