@@ -27,6 +27,7 @@ public static class StartupScene
         coordinator.AddComponent<BridgeManager_Korvel>();
         coordinator.AddComponent<InternetHandler>();
         coordinator.AddComponent<TrackInstallsHandler>().TrackServer = ServiceAddresses.Tracking(world);
+        coordinator.AddComponent<AnalyticsHandler_Korvel>();
         DeviceBridgeInstall.AddTo(world, coordinator);
     }
 }
