@@ -60,6 +60,7 @@ public static class BackendServer
             ApiError.WriteAsync(context.HttpContext.Response, context.HttpContext.Response.StatusCode, ApiError.DefaultMessage(context.HttpContext.Response.StatusCode)));
         app.UseRouting();
         ServiceEndpoints.Map(app, store, configuration, exitPages, options.Clock ?? TimeProvider.System);
+        AnalyticsEndpoints.Map(app, store, options.Clock ?? TimeProvider.System);
         return app;
     }
 }

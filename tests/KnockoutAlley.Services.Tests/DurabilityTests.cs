@@ -25,4 +25,18 @@ public sealed class DurabilityTests : IDisposable
             Assert.Equal(6, await InstallCount.ReadAsync(await server.Client.GetAsync($"/gamedownload/installcount.php?gamesid={Game}")));
         }
     }
+
+    [Fact]
+    public async Task Acknowledged_analytics_events_survive_the_server_process_being_killed()
+    {
+        var events = Enumerable.Range(0, 3).Select(_ => AnalyticsPosts.Event()).ToArray();
+        using (var server = ServerProcess.Start(_data.Root))
+        {
+            await AnalyticsPosts.PostAsync(server.Client, AnalyticsPosts.Batch(events));
+            server.KillHard();
+        }
+
+        using var store = new SqliteBackendStore(_data.Root);
+        Assert.Equal(events.Select(e => e["id"]!.GetValue<string>()).Order(), store.AnalyticsEvents(Game).Select(e => e.EventId).Order());
+    }
 }

@@ -4,6 +4,7 @@ namespace KnockoutAlley.Services.Tests;
 
 public sealed class StoreTests : IDisposable
 {
+    private static readonly int[] AllSteps = [.. Migrations.Steps.Select(s => s.Number)];
     private readonly TempFolder _data = new();
 
     public void Dispose() => _data.Dispose();
@@ -14,11 +15,11 @@ public sealed class StoreTests : IDisposable
         using (var store = new SqliteBackendStore(_data.Root))
         {
             store.CountInstall("com.korvel.knockoutalley");
-            Assert.Equal([1], store.AppliedMigrations());
+            Assert.Equal(AllSteps, store.AppliedMigrations());
         }
         using (var store = new SqliteBackendStore(_data.Root))
         {
-            Assert.Equal([1], store.AppliedMigrations());
+            Assert.Equal(AllSteps, store.AppliedMigrations());
             Assert.Equal(2, store.CountInstall("com.korvel.knockoutalley"));
         }
     }
@@ -31,7 +32,7 @@ public sealed class StoreTests : IDisposable
         try
         {
             Parallel.For(0, stores.Length, i => stores[i].CountInstall("com.korvel.knockoutalley"));
-            Assert.Equal([1], stores[0].AppliedMigrations());
+            Assert.Equal(AllSteps, stores[0].AppliedMigrations());
             Assert.Equal(stores.Length, stores[0].InstallCount("com.korvel.knockoutalley"));
         }
         finally
@@ -49,5 +50,18 @@ public sealed class StoreTests : IDisposable
         using var command = connection.CreateCommand();
         command.CommandText = "PRAGMA journal_mode";
         Assert.Equal("wal", command.ExecuteScalar());
+    }
+
+    // Two changes written at once may both take the next number; the second must not pass as applied.
+    [Theory]
+    [InlineData(new[] { 1, 2, 3 }, true)]
+    [InlineData(new[] { 1, 2, 2 }, false)]
+    [InlineData(new[] { 1, 3, 2 }, false)]
+    [InlineData(new[] { 1, 5 }, true)]
+    public void Schema_steps_are_taken_only_when_their_numbers_rise(int[] numbers, bool taken)
+    {
+        var steps = numbers.Select(n => (n, "SELECT 1")).ToList();
+        if (taken) Assert.Same(steps, Migrations.Checked(steps));
+        else Assert.Throws<InvalidOperationException>(() => Migrations.Checked(steps));
     }
 }

@@ -11,4 +11,10 @@ public interface IBackendStore : IDisposable
 
     /// <summary>The installs counted for the game so far (0 when none).</summary>
     long InstallCount(string packageId);
+
+    /// <summary>Stores the game's events in one transaction; an event whose id is stored already is left as it was.</summary>
+    AnalyticsBatchResult AddAnalyticsEvents(string packageId, IReadOnlyList<AnalyticsEventRecord> events, DateTimeOffset receivedAt);
+
+    /// <summary>The game's stored events, oldest first.</summary>
+    IReadOnlyList<AnalyticsEventRecord> AnalyticsEvents(string packageId);
 }

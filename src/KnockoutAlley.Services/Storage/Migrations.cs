@@ -2,11 +2,12 @@ namespace KnockoutAlley.Services.Storage;
 
 /// <summary>
 /// The schema, as numbered steps applied in order at start. A step, once shipped, never changes: a new
-/// table or column is a new step. The SQL is portable (SQLite and PostgreSQL).
+/// table or column is a new step. The SQL is portable (SQLite and PostgreSQL). Numbers must rise: two
+/// steps given one number (two changes written at once) stop the server rather than skip the second.
 /// </summary>
 internal static class Migrations
 {
-    public static readonly IReadOnlyList<(int Number, string Sql)> Steps =
+    public static readonly IReadOnlyList<(int Number, string Sql)> Steps = Checked(
     [
         (1, """
             CREATE TABLE install_counts (
@@ -14,5 +15,26 @@ internal static class Migrations
                 count BIGINT NOT NULL
             )
             """),
-    ];
+        (2, """
+            CREATE TABLE analytics_events (
+                event_id VARCHAR(36) NOT NULL PRIMARY KEY,
+                package_id VARCHAR(255) NOT NULL,
+                service VARCHAR(20) NOT NULL,
+                name VARCHAR(100) NOT NULL,
+                value DOUBLE PRECISION,
+                parameters TEXT NOT NULL,
+                occurred_at VARCHAR(40) NOT NULL,
+                received_at VARCHAR(40) NOT NULL
+            )
+            """),
+    ]);
+
+    /// <exception cref="InvalidOperationException">naming the step whose number does not rise</exception>
+    internal static IReadOnlyList<(int Number, string Sql)> Checked(IReadOnlyList<(int Number, string Sql)> steps)
+    {
+        for (int i = 1; i < steps.Count; i++)
+            if (steps[i].Number <= steps[i - 1].Number)
+                throw new InvalidOperationException($"schema step {steps[i].Number} follows step {steps[i - 1].Number}: each step needs a number of its own, higher than the last");
+        return steps;
+    }
 }

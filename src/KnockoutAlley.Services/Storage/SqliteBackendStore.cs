@@ -8,7 +8,7 @@ namespace KnockoutAlley.Services.Storage;
 /// the request is answered, so an acknowledged count survives a killed process and a power cut alike;
 /// the counts are small writes and can afford the flush.
 /// </summary>
-public sealed class SqliteBackendStore : IBackendStore
+public sealed partial class SqliteBackendStore : IBackendStore
 {
     public const string FileName = "backend.db";
 
