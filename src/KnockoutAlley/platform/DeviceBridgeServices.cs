@@ -65,11 +65,20 @@ public class DeviceBridgeServices
         if (GameDataHandler.Instance is { } handler) handler.SetLocalData(GameConstants_Korvel.LocalGameDataPath, handler.GameData);
     }
 
-    /// <summary>Opens this game's store page.</summary>
-    public virtual void RateUS(World world) => world.Platform.Addresses.OpenAddress(StoreLinks.AppPage(world.Platform.Device.PackageId));
+    /// <summary>Opens this game's store page, through the coordinator when there is one.</summary>
+    public virtual void RateUS(World world)
+    {
+        if (PluginManager.Instance is { } coordinator) coordinator.RateUS();
+        else world.Platform.Addresses.OpenAddress(StoreLinks.AppPage(world.Platform.Device.PackageId));
+    }
 
     /// <summary>The player left the update dialog without updating.</summary>
     public virtual void OnUpdateVersionCancel(World world) => PluginManager.Instance?.OnUpdateVersionCancel();
 
-    public virtual void OnPromoCodeSuccess(World world, int gift) => Toast.Show(world, PromoSuccessMessage);
+    /// <summary>The accepted code's gift, paid by the coordinator; without one the player is only told.</summary>
+    public virtual void OnPromoCodeSuccess(World world, int gift)
+    {
+        if (PluginManager.Instance is { } coordinator) coordinator.OnPromoCodeSuccess(gift);
+        else Toast.Show(world, PromoSuccessMessage);
+    }
 }

@@ -10,5 +10,10 @@ public static class StoreLinks
 
     public static string AppPage(string packageId) => DevicePluginSettings.IsPackageId(packageId) ? AppPrefix + packageId : "";
 
+    public const string PublisherPrefix = "market://search?q=pub:";
+
+    /// <summary>A publisher's page; the name is escaped, so a space or a "+" in it stays part of the name.</summary>
+    public static string PublisherPage(string publisher) => PublisherPrefix + Uri.EscapeDataString(publisher);
+
     public static string WebPage(string packageId) => DevicePluginSettings.IsPackageId(packageId) ? WebPrefix + packageId : "";
 }

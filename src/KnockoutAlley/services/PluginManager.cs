@@ -99,10 +99,4 @@ public sealed partial class PluginManager : Component
     public void PushScoreToLeaderboard(string leaderboardId, long score)
     {
     }
-
-    /// <summary>Whether the rate prompt follows this level: not before the configuration and the services record say so.</summary>
-    public bool RatePopUpDue(int level) => false;
-
-    /// <summary>Whether the share prompt follows this level: not before the configuration says so.</summary>
-    public bool SharePopUpDue(int level) => false;
 }
