@@ -20,7 +20,7 @@ public sealed partial class PluginManager
     /// <summary>The native share question; its "Share" shares the store link through the system chooser.</summary>
     public void ShowSharePopUp()
     {
-        if (Configuration is { } data) Bridge?.ShowAlertDialog(data.SharePopUp.message, "Share", "Cancel", NativeDialogType.SHAREPOPUP);
+        if (Configuration is { } data) Bridge?.ShowAlertDialog(PromptMessage.ForDisplay(data.SharePopUp.message), "Share", "Cancel", NativeDialogType.SHAREPOPUP);
     }
 
     public void ShowSharePopUp(int levelNumber)

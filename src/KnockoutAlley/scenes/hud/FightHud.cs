@@ -4,14 +4,14 @@ namespace KnockoutAlley.Scenes.Hud;
 /// <summary>
 /// Builds a fight scene's HUD canvas: the play area with the bars, stars and figures, the theme's start
 /// caption, the story panel, the pause and quit pages, the completion, fail and continue pages, and the
-/// level-end pop-ups over them, every button bound to the scene's <see cref="Buttons"/> or its pop-up's flow.
+/// level-end, rate and share pop-ups over them, every button bound to the scene's <see cref="Buttons"/> or its pop-up's flow.
 /// </summary>
 public static partial class FightHud
 {
     public const string ObjectName = "FightHud";
     public const int SortOrder = 10;
 
-    /// <summary>The HUD; given the level flow, the skip-level and game-over pop-ups are handed to it.</summary>
+    /// <summary>The HUD; given the level flow, the skip-level, game-over, rate and share pop-ups are handed to it.</summary>
     public static UiManager Create(World world, GameManager? level = null)
     {
         TimerScript.Ensure(world);
@@ -34,12 +34,18 @@ public static partial class FightHud
         BuildWatchForCoinsPopUp(world, root, hud.levelFail);
         var skipLevel = BuildSkipLevelPopUp(world, root);
         var gameOver = BuildGameOverPopUp(world, root, buttons);
+        // Over the completion page, which enters after them.
+        var share = BuildSharePopUp(world, root);
+        var rate = BuildRatePopUp(world, root);
+        canvas.SceneObject.AddComponent<RatePopHandler>().RatePopObj = rate;
         next.FactObj = BuildFactScreen(world, root);
         next.TotalScore = hud.totalScoreVal;
         if (level != null)
         {
             level.SkipLevelPopUp = skipLevel;
             level.GameOverPopUp = gameOver;
+            level.ratePopUp = rate;
+            level._sharepopup = share;
         }
         return hud;
     }
