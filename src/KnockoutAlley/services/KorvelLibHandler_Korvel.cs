@@ -188,6 +188,8 @@ public sealed class KorvelLibHandler_Korvel : Component
         }
         services.OnPromoCodeSuccess(World, promo.Value.PromoCoins);
         services.isPromoCodeApplied = true;
+        // The coins are stored at once; so is the flag, or a game killed before its next pause would pay the code again.
+        services.SaveServicesRecord(World);
         ShowToast(DeviceBridgeServices.PromoSuccessMessage);
     }
 

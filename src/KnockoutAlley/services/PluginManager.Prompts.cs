@@ -49,9 +49,11 @@ public sealed partial class PluginManager
     public void ShowPromoPage(string msg, string yesButtonName, string noButtonName)
         => Bridge?.ShowAlertPromoCode(msg, yesButtonName, noButtonName, NativeDialogType.PROMOPAGE);
 
+    /// <summary>The accepted code's coins go to the wallet; the toasts already say the code worked, so the coins are not toasted again.</summary>
     public void OnPromoCodeSuccess(int gift)
     {
         ShowToast(PromoSuccessMessage);
+        BridgeManager_Korvel.Instance?.AddCoins(gift, showToast: false);
     }
 
     /// <summary>This game's store page.</summary>
