@@ -1,5 +1,6 @@
 using KnockoutAlley.Services.Documents;
 using KnockoutAlley.Services.Endpoints;
+using KnockoutAlley.Services.Pictures;
 using KnockoutAlley.Services.Storage;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -61,6 +62,7 @@ public static class BackendServer
         app.UseRouting();
         ServiceEndpoints.Map(app, store, configuration, exitPages, options.Clock ?? TimeProvider.System);
         AnalyticsEndpoints.Map(app, store, options.Clock ?? TimeProvider.System);
+        PromoEndpoints.Map(app, new PromoPictures(options.DataFolder));
         return app;
     }
 }

@@ -31,6 +31,11 @@ public sealed class MalformedRequestTests : IDisposable
         { "GET", "/exitpage/sideways", 0, 404 },
         { "GET", "/exitpage/..%2Fbackend.db", 0, 404 },
         { "GET", "/gamedownload/nothing.php", 0, 404 },
+        { "GET", "/promo/someoneelse_L.jpg", 0, 404 },
+        { "GET", "/promo/..%2Fconfiguration%2Fcommon.json", 0, 404 },
+        { "GET", "/promo/menuad/..%2F..%2Fbackend.db", 0, 404 },
+        { "GET", "/promo/menuad/rooftoprunner_I.png", 0, 404 },
+        { "POST", "/promo/rooftoprunner_L.jpg", 0, 405 },
     };
 
     [Theory]
