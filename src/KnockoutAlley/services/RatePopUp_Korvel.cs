@@ -34,6 +34,17 @@ public sealed class RatePopUp_Korvel : Component
         if (Instance == this) Instance = null;
     }
 
+    // The keyboard's way: Right adds a star (a rating only rises), Enter presses the button it brought.
+    protected override void Update()
+    {
+        if (World.Input.GetKeyDown(Key.Right)) OnStarClicked(selectedStars);
+        else if (World.Input.GetKeyDown(Key.Enter) || World.Input.GetKeyDown(Key.Space))
+        {
+            if (RateButton is { ActiveSelf: true }) RateButtonClicked(SceneObject);
+            else if (ThankYouButton is { ActiveSelf: true }) ThankYouButtonClicked(SceneObject);
+        }
+    }
+
     /// <summary>The star at zero-based <paramref name="position"/> was tapped.</summary>
     public void OnStarClicked(int position)
     {

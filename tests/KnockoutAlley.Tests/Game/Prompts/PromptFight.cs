@@ -76,6 +76,14 @@ internal sealed class PromptFight : IDisposable
         World.Tick();
     }
 
+    public void Press(Key key)
+    {
+        World.Input.EnqueueKey(key, true);
+        World.Tick();
+        World.Input.EnqueueKey(key, false);
+        World.Tick();
+    }
+
     public int LitStars => Rating.Stars.Count(s => s.Transform.Children[0].SceneObject.ActiveSelf);
 
     public bool Showing(string name) => Find(UiManager.mee!.Transform, name)?.ActiveInHierarchy ?? false;

@@ -67,4 +67,25 @@ public sealed class StarRatingTests
         Assert.Equal(["Analytics:::: Star_Rating"], fight.Log.Messages.Where(m => m.StartsWith(AnalyticsHandler_Korvel.LogPrefix, StringComparison.Ordinal)));
         Assert.Equal(toStore ? [StorePage] : [], fight.Opened);
     }
+
+    [Fact]
+    public void On_the_keyboard_Right_adds_a_star_and_Enter_presses_the_button_it_brought()
+    {
+        using var fight = new PromptFight();
+        fight.Enter(3);
+        fight.RatePopUp.SetActive(true);
+        fight.World.Tick();
+
+        fight.Press(Key.Enter);
+        Assert.True(fight.RatePopUp.ActiveSelf);
+        for (int i = 0; i < 3; i++) fight.Press(Key.Right);
+        Assert.True(fight.Showing("ThankYouButton"));
+        fight.Press(Key.Right);
+        Assert.Equal((4, 4), (fight.Rating.selectedStars, fight.LitStars));
+        fight.Press(Key.Enter);
+
+        Assert.False(fight.RatePopUp.ActiveSelf);
+        Assert.True(fight.Rated);
+        Assert.Equal([StorePage], fight.Opened);
+    }
 }
