@@ -95,11 +95,11 @@ public sealed class PromptsRealBackendTests : IDisposable
     }
 
     [Fact]
-    public void The_served_rate_levels_show_the_fight_s_rate_panel_once()
+    public void The_served_levels_show_the_fight_s_rate_panel_once_and_its_share_pop_up_each_time()
     {
         using var backend = EmbeddedBackend.Start(_folder.Root, TextWriter.Null);
         using var game = Open(backend, TrainedDevice.DataFolder(_folder));
-        bool RatePanelAfter(int level)
+        (bool Rate, bool Share) PopUpsAfter(int level)
         {
             StaticVariables.selectedLevel = level;
             game.World.Scenes.LoadScene("Theme" + (level / 5 + 1));
@@ -107,11 +107,13 @@ public sealed class PromptsRealBackendTests : IDisposable
             game.TickUntil(() => false, limit: 2);
             GameManager._instance!.OnlevelComplete();
             game.TickUntil(() => false, limit: 1);
-            return GameManager._instance.ratePopUp!.ActiveSelf;
+            return (GameManager._instance.ratePopUp!.ActiveSelf, GameManager._instance._sharepopup!.ActiveSelf);
         }
 
-        Assert.False(RatePanelAfter(2));
-        Assert.True(RatePanelAfter(3));
+        Assert.Equal((false, false), PopUpsAfter(2));
+        Assert.Equal((false, true), PopUpsAfter(5));
+        Assert.Equal("Enjoying Knockout Alley? Please share!", game.World.AllObjects().Single(o => o.Name == "ShareLine").GetComponent<Text>()!.Content);
+        Assert.Equal((true, false), PopUpsAfter(3));
         var board = GameManager._instance!.ratePopUp!.Transform.Children.Single(c => c.SceneObject.Name == "RateBoard");
         void Tap(string name) => board.Children.Single(c => c.SceneObject.Name == name).SceneObject.GetComponent<Button>()!.Click();
         Tap("2");
@@ -119,7 +121,8 @@ public sealed class PromptsRealBackendTests : IDisposable
         game.TickUntil(() => false, limit: 2);
 
         Assert.True(GameDataHandler.Instance!.GameData!.isRated);
-        Assert.False(RatePanelAfter(7));
-        Assert.False(RatePanelAfter(10));
+        Assert.Equal((false, false), PopUpsAfter(7));
+        Assert.Equal((false, true), PopUpsAfter(8));
+        Assert.Equal((false, false), PopUpsAfter(10));
     }
 }
