@@ -63,6 +63,7 @@ public static class BackendServer
         ServiceEndpoints.Map(app, store, configuration, exitPages, options.Clock ?? TimeProvider.System);
         AnalyticsEndpoints.Map(app, store, options.Clock ?? TimeProvider.System);
         PromoEndpoints.Map(app, new PromoPictures(options.DataFolder));
+        GamesEndpoints.Map(app, store);
         return app;
     }
 }

@@ -27,6 +27,42 @@ internal static class Migrations
                 received_at VARCHAR(40) NOT NULL
             )
             """),
+        (3, """
+            CREATE TABLE games_players (
+                player_id VARCHAR(32) NOT NULL PRIMARY KEY,
+                display_name VARCHAR(64) NOT NULL,
+                name_key VARCHAR(64) NOT NULL UNIQUE,
+                password_hash VARCHAR(200) NOT NULL,
+                created_at VARCHAR(40) NOT NULL
+            );
+            CREATE TABLE games_tokens (
+                token_hash VARCHAR(64) NOT NULL PRIMARY KEY,
+                player_id VARCHAR(32) NOT NULL REFERENCES games_players (player_id),
+                created_at VARCHAR(40) NOT NULL
+            );
+            CREATE TABLE games_achievements (
+                player_id VARCHAR(32) NOT NULL REFERENCES games_players (player_id),
+                achievement_id VARCHAR(16) NOT NULL,
+                steps INTEGER NOT NULL,
+                PRIMARY KEY (player_id, achievement_id)
+            );
+            CREATE TABLE games_scores (
+                leaderboard_id VARCHAR(16) NOT NULL,
+                player_id VARCHAR(32) NOT NULL REFERENCES games_players (player_id),
+                score BIGINT NOT NULL,
+                updated_at VARCHAR(40) NOT NULL,
+                PRIMARY KEY (leaderboard_id, player_id)
+            );
+            CREATE INDEX games_scores_by_score ON games_scores (leaderboard_id, score);
+            CREATE TABLE games_saves (
+                player_id VARCHAR(32) NOT NULL REFERENCES games_players (player_id),
+                name VARCHAR(64) NOT NULL,
+                version BIGINT NOT NULL,
+                data TEXT NOT NULL,
+                modified_at VARCHAR(40) NOT NULL,
+                PRIMARY KEY (player_id, name)
+            )
+            """),
     ]);
 
     /// <exception cref="InvalidOperationException">naming the step whose number does not rise</exception>
