@@ -40,6 +40,7 @@ public static class GameStaticState
         MainThread.calls = null;
         MainThread.functions = null;
         DevicePluginSettings.InstalledApps = null;
+        AnalyticsSettings.Reset();
 
         foreach (var type in Types)
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))

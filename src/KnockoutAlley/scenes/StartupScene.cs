@@ -27,7 +27,7 @@ public static class StartupScene
         coordinator.AddComponent<BridgeManager_Korvel>();
         coordinator.AddComponent<InternetHandler>();
         coordinator.AddComponent<TrackInstallsHandler>().TrackServer = ServiceAddresses.Tracking(world);
-        coordinator.AddComponent<AnalyticsHandler_Korvel>();
+        AnalyticsInstall.AddTo(coordinator);
         DeviceBridgeInstall.AddTo(world, coordinator);
     }
 }

@@ -130,6 +130,7 @@ public sealed partial class PluginManager
     /// <summary>Starts the ad networks and the install tracking; networks not linked yet are passed over.</summary>
     public void OnDataLoaded()
     {
+        MainThread.Call(() => FacebookHandler_Korvel.Instance?.Initialize());
         if (TrackInstallsHandler.Instance is { } tracker) tracker.StartRoutine(tracker.TrackInstalls());
     }
 

@@ -1,8 +1,9 @@
 namespace KnockoutAlley.Services.Analytics;
 
 /// <summary>
-/// Reports the named moments of the player's journey ("pages") to every analytics tracker at once. Game
-/// code reaches it through <see cref="PluginManager.SetReachedPage(Page)"/> and its overloads.
+/// Reports the named moments of the player's journey ("pages") to every analytics tracker at once, in the
+/// order Crashlytics, Facebook, the engine's analytics, GameAnalytics; a tracker that is not there is
+/// passed over. Game code reaches it through <see cref="PluginManager.SetReachedPage(Page)"/> and its overloads.
 /// </summary>
 public sealed class AnalyticsHandler_Korvel : Component
 {
@@ -56,5 +57,19 @@ public sealed class AnalyticsHandler_Korvel : Component
     private void Report(string? name, int? levelNo)
     {
         World.Log.Info(levelNo is { } level ? $"{LogPrefix} {name} (level {level})" : $"{LogPrefix} {name}");
+        if (levelNo is { } n)
+        {
+            CrashlyticsHandler_Korvel.Instance?.SendEvent(name, n);
+            FacebookHandler_Korvel.Instance?.SendEvent(name, n);
+            UnityAnalyticsHandler_Korvel.Instance?.SendEvent(name, n);
+            GameAnalytics_Handler_Korvel.Instance?.SendEvent(name, n);
+        }
+        else
+        {
+            CrashlyticsHandler_Korvel.Instance?.SendEvent(name);
+            FacebookHandler_Korvel.Instance?.SendEvent(name);
+            UnityAnalyticsHandler_Korvel.Instance?.SendEvent(name);
+            GameAnalytics_Handler_Korvel.Instance?.SendEvent(name);
+        }
     }
 }
