@@ -64,6 +64,7 @@ public static class BackendServer
         AnalyticsEndpoints.Map(app, store, options.Clock ?? TimeProvider.System);
         PromoEndpoints.Map(app, new PromoPictures(options.DataFolder));
         GamesEndpoints.Map(app, store);
+        SocialEndpoints.Map(app);
         return app;
     }
 }

@@ -36,7 +36,8 @@ public sealed class KnockoutAlleyGame : IGameDefinition
         .Add(Theme2Scene.Name, Theme2Scene.Build, ScenePreparation.Fight(Theme2Scene.Build))
         .Add(Theme3Scene.Name, Theme3Scene.Build, ScenePreparation.Fight(Theme3Scene.Build))
         .Add(Theme4Scene.Name, Theme4Scene.Build, ScenePreparation.Fight(Theme4Scene.Build))
-        .Add(MultiPlayerScene.Name, MultiPlayerScene.Build);
+        .Add(MultiPlayerScene.Name, MultiPlayerScene.Build)
+        .Add(LoginScene.Name, LoginScene.Build);
 
     public string StartScene => StartupScene.Name;
 

@@ -41,6 +41,7 @@ public static class GameStaticState
         MainThread.functions = null;
         DevicePluginSettings.InstalledApps = null;
         AnalyticsSettings.Reset();
+        SocialKitSettings.Reset();
 
         foreach (var type in Types)
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))

@@ -18,6 +18,7 @@ public sealed partial class DeviceScreens : Component
     private float _toastShown;
     private Action<bool, string?>? _dialogAnswer;
     private Action<string>? _webViewAnswer;
+    private Action<bool>? _shareAnswer;
     private string[] _webViewActions = [];
     private int _focus;
 
@@ -110,9 +111,13 @@ public sealed partial class DeviceScreens : Component
 
     public void HideWebView() => Close(webView);
 
-    /// <summary>An app's share sheet, or with no app the system chooser, which copied the text to the clipboard.</summary>
-    public void ShowShareSheet(string? appName, string text)
+    /// <summary>
+    /// An app's share sheet, or with no app the system chooser, which copied the text to the clipboard.
+    /// <paramref name="answered"/> hears whether the share was posted (true) or closed.
+    /// </summary>
+    public void ShowShareSheet(string? appName, string text, Action<bool>? answered = null)
     {
+        _shareAnswer = answered;
         Set(shareTitle, appName == null ? "Share" : "Share to " + appName);
         Set(shareText, text);
         Set(shareNote, appName == null ? "Link copied to the clipboard" : "");
@@ -142,8 +147,8 @@ public sealed partial class DeviceScreens : Component
         _webViewAnswer?.Invoke(_webViewActions[index]);
     }
 
-    public void OnSharePost() => Close(shareSheet);
-    public void OnShareClose() => Close(shareSheet);
+    public void OnSharePost() => CloseShareSheet(true);
+    public void OnShareClose() => CloseShareSheet(false);
     public void OnStoreClose() => Close(storePage);
 
     protected override void Update()
@@ -161,6 +166,15 @@ public sealed partial class DeviceScreens : Component
         string? typed = dialogField is { ActiveSelf: true } ? TypedText : null;
         Close(dialog);
         answer?.Invoke(positive, typed);
+    }
+
+    private void CloseShareSheet(bool posted)
+    {
+        if (!ShareSheetShown) return;
+        var answer = _shareAnswer;
+        _shareAnswer = null;
+        Close(shareSheet);
+        answer?.Invoke(posted);
     }
 
     private void NextToast()

@@ -29,5 +29,6 @@ public static class StartupScene
         coordinator.AddComponent<TrackInstallsHandler>().TrackServer = ServiceAddresses.Tracking(world);
         AnalyticsInstall.AddTo(coordinator);
         DeviceBridgeInstall.AddTo(world, coordinator);
+        SocialAccounts.AddTo(world, coordinator);
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class PluginManager
         World.Log.Info($"{LogPrefix} internet {(connected ? "available" : "not available")}");
         StartRoutine(FetchCurrentTime());
         if (connected) RequestingServerData();
-        else LoadFirstScene(NextScene);
+        else LoadFirstScene(LoginHandler.SceneBefore(World, NextScene));
     }
 
     /// <summary>The time endpoint's answer, or the device's time when it gives none.</summary>

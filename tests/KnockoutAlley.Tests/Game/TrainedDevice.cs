@@ -2,7 +2,7 @@ namespace KnockoutAlley.Tests.Game;
 
 /// <summary>
 /// Stored progress of a player who has finished the training fight, so a level's own opponents come at
-/// once. Written through the game's own store, so the file is the one a real run would have left.
+/// once, and who logged in on an earlier start. Written through the game's own store, so the file is the one a real run would have left.
 /// </summary>
 internal static class TrainedDevice
 {
@@ -15,6 +15,7 @@ internal static class TrainedDevice
         prefs.SetString(nameof(playerprefsStrings.unlockedStars), UnlockSetter.AllZeroStars);
         prefs.SetString(nameof(playerprefsStrings.tutoComplete), "true");
         prefs.SetInt(nameof(playerprefsStrings.unlockedLevls), 1);
+        ReturningPlayer.StoreLogin(prefs);
         prefs.Commit();
         return data;
     }

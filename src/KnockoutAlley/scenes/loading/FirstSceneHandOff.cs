@@ -9,7 +9,7 @@ public sealed class FirstSceneHandOff : Component
 {
     protected override void Start()
     {
-        var next = PluginManager.Instance?.NextScene is { Length: > 0 } named ? named : StartupScene.FirstScene;
+        var next = PluginManager.Instance?.NextScene is { Length: > 0 } named ? LoginHandler.SceneBefore(World, named) : StartupScene.FirstScene;
         if (World.Scenes.LoadSceneAsync(next) == null) World.Scenes.LoadSceneAsync(StartupScene.FirstScene);
     }
 }

@@ -8,20 +8,21 @@ namespace KnockoutAlley.Tests.Game.Device;
 public class OneQuitQuestionTests
 {
     private const string ToTheMainMenu = """
-        1 button WelcomeBonusClaimButton
-        3 button DailyBonusDay1Button
-        3.5 button DailyBonusCloseButton
-        18 button StoryNextButton
+        0.2 button GuestButton
+        1.2 button WelcomeBonusClaimButton
+        3.2 button DailyBonusDay1Button
+        3.7 button DailyBonusCloseButton
+        18.2 button StoryNextButton
         """;
 
     [Theory]
     [InlineData("on the main menu", "", "Menu", true)]
-    [InlineData("on theme selection", "21 button PlayButton\n", "Menu", false)]
-    [InlineData("on the store", "21 button StoreButton\n", "Menu", false)]
+    [InlineData("on theme selection", "21.2 button PlayButton\n", "Menu", false)]
+    [InlineData("on the store", "21.2 button StoreButton\n", "Menu", false)]
     public void Back_is_answered_once_by_the_page_or_by_the_device(string where, string toThePage, string pageAfter, bool deviceAsks)
     {
         using var folder = new TempFolder();
-        var script = folder.Write("back.txt", ToTheMainMenu + "\n" + toThePage + "24 key Escape\n");
+        var script = folder.Write("back.txt", ToTheMainMenu + "\n" + toThePage + "24.2 key Escape\n");
         var end = HeadlessRun.Dump(folder, "--seed", "1", "--seconds", "25", "--data-dir", folder.File("data"), "--script", script);
 
         var objects = end.GetProperty("objects").EnumerateArray().ToArray();

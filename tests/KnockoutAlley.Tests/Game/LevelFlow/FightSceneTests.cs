@@ -149,7 +149,7 @@ public class FightSceneTests
     {
         var game = new KnockoutAlleyGame();
 
-        Assert.Equal(["Startup", "BaseScene", "Loading", "Menu", "Theme1", "Theme2", "Theme3", "Theme4", "MultiPlayer"], game.Scenes.Names);
+        Assert.Equal(["Startup", "BaseScene", "Loading", "Menu", "Theme1", "Theme2", "Theme3", "Theme4", "MultiPlayer", "Login"], game.Scenes.Names);
         Assert.Equal(3, game.Scenes.IndexOf("Menu"));
     }
 }

@@ -25,16 +25,17 @@ public class SeededRunTests
     };
 
     private const string MenuScript = """
-        1 button WelcomeBonusClaimButton
-        3 button DailyBonusDay1Button
-        3.5 button DailyBonusCloseButton
-        18 button StoryNextButton
-        22 key Escape
-        24 button DeviceDialogNo
-        27 button PlayButton
-        30 button ThemeCard1
-        33 button StartFightButton
-        35 button StoryNextButton
+        0.2 button GuestButton
+        1.2 button WelcomeBonusClaimButton
+        3.2 button DailyBonusDay1Button
+        3.7 button DailyBonusCloseButton
+        18.2 button StoryNextButton
+        22.2 key Escape
+        24.2 button DeviceDialogNo
+        27.2 button PlayButton
+        30.2 button ThemeCard1
+        33.2 button StartFightButton
+        35.2 button StoryNextButton
         """;
 
     [Theory]

@@ -19,8 +19,9 @@ internal sealed class StartupWorld : IDisposable
     /// <param name="web">the web client, disposed with the world; a plain one when null</param>
     /// <param name="paceMilliseconds">real time slept after each tick, which sets how much wall-clock time the probe's 600 ticks allow</param>
     /// <param name="settle">wait after each tick for the answers of the tick's requests</param>
+    /// <param name="newPlayer">start as a player with no stored login, who meets the login page; otherwise a returning player</param>
     public StartupWorld(string dataFolder, Uri? backend, string? assetsFolder = null, string? settings = null, HttpWebClient? web = null,
-        int paceMilliseconds = 0, bool settle = true)
+        int paceMilliseconds = 0, bool settle = true, bool newPlayer = false)
     {
         _web = web ?? new HttpWebClient();
         _settled = settle ? new SettledWebClient(_web) : null;
@@ -44,6 +45,7 @@ internal sealed class StartupWorld : IDisposable
         });
         game.Configure(World, settings == null ? null : System.Text.Json.JsonDocument.Parse(settings).RootElement);
         World.Scenes.SceneLoaded += scene => Loaded.Add(scene.Name);
+        if (!newPlayer) ReturningPlayer.StoreLogin(World.Platform.Prefs);
         World.Scenes.LoadScene(game.StartScene);
     }
 

@@ -14,7 +14,7 @@ internal sealed class RecordWorld
     public GameDataHandler Handler => GameDataHandler.Instance ?? throw new InvalidOperationException("No services record handler.");
     public static string FilePath => GameConstants_Korvel.LocalGameDataPath;
 
-    /// <summary>Starts the game and runs its first tick, in which the handler loads the record.</summary>
+    /// <summary>Starts the game as a returning player and runs its first tick, in which the handler loads the record.</summary>
     public static RecordWorld Start(string dataFolder, Action<Scene>? onLoaded = null, DurableWriteHook? writeHook = null)
     {
         var game = new KnockoutAlleyGame();
@@ -24,6 +24,7 @@ internal sealed class RecordWorld
         log.AddSink(sink);
         var world = new World(new WorldOptions { Scenes = game.Scenes, DataFolder = dataFolder, Log = log, DurableWriteHook = writeHook });
         game.Configure(world, null);
+        ReturningPlayer.StoreLogin(world.Platform.Prefs);
         if (onLoaded != null) world.Scenes.SceneLoaded += onLoaded;
         world.Scenes.LoadScene(game.StartScene);
         world.Tick();
