@@ -44,6 +44,7 @@ public static class BackendServer
         builder.Services.AddSingleton<IBackendStore>(store);
         var configuration = ServedDocuments.Configuration(options.DataFolder);
         var exitPages = ServedDocuments.ExitPages(options.DataFolder);
+        var adNetworks = ServedDocuments.AdNetworks(options.DataFolder);
 
         var app = builder.Build();
         // A body is refused by its declared length before any endpoint runs, whether or not it would read it.
@@ -65,6 +66,7 @@ public static class BackendServer
         PromoEndpoints.Map(app, new PromoPictures(options.DataFolder));
         GamesEndpoints.Map(app, store);
         SocialEndpoints.Map(app);
+        AdFillEndpoints.Map(app, adNetworks);
         return app;
     }
 }

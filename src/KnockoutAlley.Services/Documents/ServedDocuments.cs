@@ -20,4 +20,13 @@ public static class ServedDocuments
         ["landscape"] = "Defaults/exitpage.json",
         ["portrait"] = "Defaults/exitpage.json",
     });
+
+    /// <summary>
+    /// ads/networks.json: per stand-in ad network, how often it fills (fillRate 0 to 1), how long it takes to
+    /// answer (latencyMs) and after how many seconds its rewarded videos stop early (earlyCloseSeconds, 0 never).
+    /// </summary>
+    public static ServedFiles AdNetworks(string dataFolder) => new(dataFolder, "ads", new Dictionary<string, string>
+    {
+        ["networks"] = "Defaults/adnetworks.json",
+    });
 }
