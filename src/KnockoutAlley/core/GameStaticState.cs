@@ -42,6 +42,8 @@ public static class GameStaticState
         DevicePluginSettings.InstalledApps = null;
         AnalyticsSettings.Reset();
         SocialKitSettings.Reset();
+        AdNetworkSettings.Reset();
+        AdNetworks.Forget();
 
         foreach (var type in Types)
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))

@@ -22,11 +22,11 @@ public static class VideoTattoo
         if (left == 0)
         {
             MenuUnlockElementCheck.myScript?.Videounlocktatoo();
-            world.Log.Info(UnlockedToast);
+            Toast.Show(world, UnlockedToast);
         }
         else
         {
-            world.Log.Info(LeftToast(left));
+            Toast.Show(world, LeftToast(left));
         }
     }
 }

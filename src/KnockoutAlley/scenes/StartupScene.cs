@@ -30,5 +30,6 @@ public static class StartupScene
         AnalyticsInstall.AddTo(coordinator);
         DeviceBridgeInstall.AddTo(world, coordinator);
         SocialAccounts.AddTo(world, coordinator);
+        AdNetworksInstall.AddTo(world, coordinator);
     }
 }

@@ -34,6 +34,46 @@ public sealed class BridgeManager_Korvel : Component
         if (Instance == this) Instance = null;
     }
 
+    /// <summary>Pays the rewarded video just watched to the end, by the placement it was shown for; on the main thread.</summary>
+    public void MainThreadOnRewardedFinished()
+    {
+        if (World.Time.TimeScale == 0f) World.Time.TimeScale = 1f;
+        var services = PluginManager.Instance;
+        services?.RequestRewardedVideoAd();
+        var placement = services?.RewardPlacement ?? RewardType_Korvel.None;
+        World.Log.Info("On Rewarded Video Finished:::" + placement);
+        switch (placement)
+        {
+            case RewardType_Korvel.WatchToResume: Resume(); break;
+            case RewardType_Korvel.Unlock: VideoTattoo.Watched(World); break;
+            case RewardType_Korvel.Coins: AddCoins(VideoCoins, true); break;
+        }
+    }
+
+    /// <summary>The second chance: the continue page goes, the play area comes back and the fighter stands at full health.</summary>
+    private static void Resume()
+    {
+        if (MenuUnlockElementCheck.myScript is { } shop) shop.activepage = "continue";
+        var hud = UiManager.mee;
+        hud?.levelfailvideo?.SceneObject.SetActive(false);
+        hud?.playAreaUi?.SetActive(true);
+        if (CharacterControl._instance is not { } fighter) return;
+        fighter.playerhealthVal = CharacterControl.FullHealth;
+        if (hud?.playerHealth is { } bar) bar.FillAmount = fighter.playerhealthVal / CharacterControl.FullHealth;
+    }
+
+    public void OnRewardVideoMiddleClosed() => PluginManager.Instance?.RequestRewardedVideoAd();
+
+    public void OnNoRewardedVideoAdsFound() => PluginManager.Instance?.RequestRewardedVideoAd();
+
+    public void OnFacebookShare(bool signIn)
+    {
+    }
+
+    public void OnSignInEvent(bool isSignIn)
+    {
+    }
+
     /// <summary>Adds coins to the balance and stores it at once; a positive amount is toasted when asked.</summary>
     public void AddCoins(int addCoins, bool showToast)
     {

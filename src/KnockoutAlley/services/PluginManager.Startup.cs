@@ -105,15 +105,20 @@ public sealed partial class PluginManager
     public void OnUpdateVersionCancel() => ContinueToGame();
 
     /// <summary>
-    /// Prepares the first menu advertisement the configuration asks for. Neither the maker's menu
-    /// advertisement nor AdMob is linked yet, so each ends as its failed load would, in the next scene.
+    /// Prepares the first menu advertisement the configuration asks for: AdMob's first load, which ends in
+    /// <see cref="OnAdmobInitialized"/>. The maker's menu advertisement is not linked yet, so it ends as its
+    /// failed load would, in the next scene.
     /// </summary>
     public void ContinueToGame()
     {
         var menuAds = ServerDataHandler.Instance?.BaseData?.MenuAds;
         var first = menuAds is { Count: > 0 } ? menuAds[0] : ADS.NONE;
         if (first == ADS.KORVEL) OnKorvelAdLoaded();
-        else if (first == ADS.ADMOB) OnAdmobInitialized();
+        else if (first == ADS.ADMOB)
+        {
+            if (AdmobHandler_Korvel.Instance is { } admob) admob.Initialize();
+            else OnAdmobInitialized();
+        }
         else LoadNextScene();
     }
 
@@ -127,11 +132,18 @@ public sealed partial class PluginManager
         World.Scenes.LoadScene(BaseScene.Name);
     }
 
-    /// <summary>Starts the ad networks and the install tracking; networks not linked yet are passed over.</summary>
+    /// <summary>Starts the ad networks and the install tracking.</summary>
     public void OnDataLoaded()
     {
+        // Unity Ads first: it fills its placements by itself, so it needs the time before the first level most.
+        UnityAdsHandler_Korvel.Instance?.Initialize();
+        IronSourceHandler.Instance?.Initialize();
+        VungleAdHandler_Korvel.Instance?.Initialize();
         MainThread.Call(() => FacebookHandler_Korvel.Instance?.Initialize());
+        FacebookAdsHandler.Instance?.Initialize();
         if (TrackInstallsHandler.Instance is { } tracker) tracker.StartRoutine(tracker.TrackInstalls());
+        var data = ServerDataHandler.Instance?.BaseData;
+        if (data is { MenuAds: [ADS.KORVEL, ..] } && data.InterstitialAds.Contains(ADS.ADMOB)) AdmobHandler_Korvel.Instance?.Initialize();
     }
 
     /// <summary>

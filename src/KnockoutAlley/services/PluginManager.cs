@@ -66,36 +66,6 @@ public sealed partial class PluginManager : Component
     /// <summary>The time the time endpoint gave at start-up (or the device's), moved on by the real time since.</summary>
     public DateTime CurrentDateTime => currentDateTime.AddSeconds(World.Time.RealTimePrecise);
 
-    /// <summary>Asks the ad networks to have a rewarded video ready.</summary>
-    public void RequestRewardedVideoAd()
-    {
-    }
-
-    /// <summary>
-    /// Shows the loaded rewarded video for <paramref name="placement"/>. No ad network is linked yet, so none
-    /// is ever loaded: the player is told so and a new one is asked for.
-    /// </summary>
-    public void ShowRewardedVideoAd(RewardType_Korvel placement)
-    {
-        Toast.Show(World, NoAdsMessage);
-        RequestRewardedVideoAd();
-    }
-
-    /// <summary>Asks the ad networks to have a full-screen advertisement ready.</summary>
-    public void RequestInterstitial()
-    {
-    }
-
-    /// <summary>A full-screen advertisement after a won level, once its delay has passed.</summary>
-    public void ShowLevelCompletedInterstitialAd()
-    {
-    }
-
-    /// <summary>A full-screen advertisement after a lost level, once its delay has passed.</summary>
-    public void ShowLevelFailedInterstitialAd()
-    {
-    }
-
     public void PushScoreToLeaderboard(string leaderboardId, long score)
     {
     }

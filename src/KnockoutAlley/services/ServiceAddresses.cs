@@ -22,6 +22,9 @@ public static class ServiceAddresses
     public static string CommonData(World world) => Pick(CommonDataUrl, world, CommonDataPath);
     public static string BaseData(World world) => Pick(BaseDataUrl, world, BaseDataPath);
 
+    /// <summary>The ad networks' fill endpoint for one network and kind ("interstitial" or "rewarded").</summary>
+    public static string AdFill(World world, string network, string kind) => Pick("", world, $"ads/{network}/{kind}");
+
     /// <summary>The install counter's server, without a closing slash: the counter's path is appended to it.</summary>
     public static string Tracking(World world) => Pick(TrackServer, world, "").TrimEnd('/');
 

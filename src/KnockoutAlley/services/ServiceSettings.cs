@@ -21,7 +21,7 @@ public static class ServiceSettings
     /// <summary>A fixed local date (and time) the calendar reads, so a scripted run sees the day it means to.</summary>
     public const string Now = "now";
 
-    private static readonly string[] Known = [DateTimeUrl, ProbeUrl, CommonDataUrl, BaseDataUrl, TrackServer, Now, DevicePluginSettings.InstalledAppsKey, AnalyticsSettings.CrashlyticsAttributeKey, SocialKitSettings.Key];
+    private static readonly string[] Known = [DateTimeUrl, ProbeUrl, CommonDataUrl, BaseDataUrl, TrackServer, Now, DevicePluginSettings.InstalledAppsKey, AnalyticsSettings.CrashlyticsAttributeKey, SocialKitSettings.Key, AdNetworkSettings.Key];
 
     /// <exception cref="HostingException">naming the key, when a known key's value is not what it must be</exception>
     public static void Apply(JsonElement? settings, World world)
@@ -41,6 +41,7 @@ public static class ServiceSettings
                 case DevicePluginSettings.InstalledAppsKey: DevicePluginSettings.Apply(entry.Value); break;
                 case AnalyticsSettings.CrashlyticsAttributeKey: AnalyticsSettings.Apply(entry.Value); break;
                 case SocialKitSettings.Key: SocialKitSettings.Apply(entry.Value, log); break;
+                case AdNetworkSettings.Key: AdNetworkSettings.Apply(entry.Value); break;
                 case DateTimeUrl: GameFolders.DateTimeUrl = WebAddress(entry); break;
                 case ProbeUrl: ServiceAddresses.ProbeUrl = WebAddress(entry); break;
                 case CommonDataUrl: ServiceAddresses.CommonDataUrl = WebAddress(entry); break;

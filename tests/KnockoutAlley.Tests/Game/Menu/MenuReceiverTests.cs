@@ -26,16 +26,20 @@ public sealed class MenuReceiverTests
         Assert.DoesNotContain(fight.Log.Lines, l => l.Level == LogLevel.Error);
     }
 
-    [Fact]
-    public void Continuing_by_video_with_no_video_loaded_says_so_and_faults_nothing()
+    [Theory]
+    [InlineData(true, PluginManager.NoAdsMessage)]
+    [InlineData(false, PluginManager.NoNetworkMessage)]
+    public void Continuing_by_video_with_no_video_loaded_says_so_and_faults_nothing(bool online, string told)
     {
         var fight = new HudFixture();
-        fight.World.CreateObject("PluginManager").AddComponent<PluginManager>();
+        var services = fight.World.CreateObject("PluginManager").AddComponent<PluginManager>();
+        fight.World.Tick();
+        services.isInternetAvailable = online;
 
         fight.Buttons.videocontinue();
         fight.World.Tick();
 
-        Assert.Contains(PluginManager.NoAdsMessage, fight.Log.Messages);
+        Assert.Contains(told, fight.Log.Messages);
         Assert.DoesNotContain(fight.Log.Lines, l => l.Level == LogLevel.Error);
     }
 }

@@ -37,7 +37,7 @@ public sealed class ServiceSettingsTests : IDisposable
 
         Assert.Equal(0, exit);
         Assert.Equal("https://time.example/now", GameConstants_Korvel.DATE_TIME_URL);
-        Assert.Contains("settings: unknown key \"datetimeurl\" is ignored; the known keys are: dateTimeUrl, probeUrl, commonDataUrl, baseDataUrl, trackServer, now, installedApps, crashlyticsAttribute, social.", errors);
+        Assert.Contains("settings: unknown key \"datetimeurl\" is ignored; the known keys are: dateTimeUrl, probeUrl, commonDataUrl, baseDataUrl, trackServer, now, installedApps, crashlyticsAttribute, social, adNetworks.", errors);
         Assert.Contains("settings: unknown key \"lobby\" is ignored", errors);
     }
 }
