@@ -49,8 +49,21 @@ public sealed class AnalyticsKilledGameTests : IDisposable
     {
         Directory.CreateDirectory(Data);
         File.Copy(RepositoryFolder.Path("examples", "prompts", "prefs.json"), Path.Combine(Data, "prefs.json"));
-        // Level 4 won by the automatic player, four stars on the rate panel that follows, and its Rate button.
-        var script = _folder.Write("rate.txt", File.ReadAllText(RepositoryFolder.Path("examples", "prompts", "rate-level-4.txt")) + "96.5 button RateButton\n");
+        var script = _folder.Write("rate.txt", """
+            # A guest with four levels open: the bonuses, the story, then level 4 won by the automatic player,
+            # four stars on the rate panel that follows it and its Rate button.
+            0.2 button GuestButton
+            1.2 button WelcomeBonusClaimButton
+            3.2 button DailyBonusDay1Button
+            3.7 button DailyBonusCloseButton
+            18.2 button StoryNextButton
+            22.2 button PlayButton
+            25.2 button ThemeCard1
+            27.2 button LevelButton4
+            28.2 button StartFightButton
+            95.2 button 3
+            96.7 button RateButton
+            """);
 
         string[] queued;
         using (var stub = WithoutAnalytics())
@@ -66,7 +79,7 @@ public sealed class AnalyticsKilledGameTests : IDisposable
             queued = Queued();
             Assert.True(stub.Count(AnalyticsOutbox.EventsPath) > 0, "the game never tried to send its events");
         }
-        Assert.True(queued.Length >= 3, $"{queued.Length} events were queued");
+        Assert.True(queued.Length >= 6, $"{queued.Length} events were queued");
 
         foreach (var _ in new[] { "delivers", "sends nothing again" })
         {
@@ -76,7 +89,8 @@ public sealed class AnalyticsKilledGameTests : IDisposable
 
             var stored = AnalyticsWorld.Stored(Path.Combine(Data, EmbeddedBackend.FolderName));
             Assert.Equal(queued.Order(), stored.Select(e => e.EventId).Order());
-            Assert.Equal(["crashlytics", "engine", "gameanalytics"], stored.Where(e => e.Name == "Star_Rating").Select(e => e.Service).Order());
+            foreach (var page in new[] { "Level_Completed", "Star_Rating" })
+                Assert.Equal(["crashlytics", "engine", "gameanalytics"], stored.Where(e => e.Name == page).Select(e => e.Service).Order());
             Assert.Empty(Queued());
         }
     }
