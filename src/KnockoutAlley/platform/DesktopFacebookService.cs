@@ -54,7 +54,7 @@ public sealed class DesktopFacebookService : IFacebookService, IDisposable
     {
         SocialKitWorker.OnMain(() =>
         {
-            if (DeviceScreens.Instance is { } screens) screens.ShowShareSheet("Facebook", contentUrl, posted => answered(new FacebookShareResult(!posted, null)));
+            if (DeviceScreens.Instance is { } screens) screens.ShowShareSheet(ShareDialogModeWeb ? "Facebook on the web" : "Facebook", contentUrl, posted => answered(new FacebookShareResult(!posted, null)));
             else answered(new FacebookShareResult(false, "The share dialog is not available"));
         });
     }

@@ -66,7 +66,7 @@ public sealed class BridgeManager_Korvel : Component
 
     public void OnNoRewardedVideoAdsFound() => PluginManager.Instance?.RequestRewardedVideoAd();
 
-    public void OnFacebookShare(bool signIn)
+    public void OnFacebookShare(FacebookHandler_Korvel.SignIn signIn)
     {
     }
 

@@ -14,6 +14,7 @@ public static class MenuPages
     {
         var canvas = UiBuilder.Canvas(world, CanvasName, SortOrder);
         var buttons = canvas.SceneObject.AddComponent<Buttons>();
+        canvas.SceneObject.AddComponent<BtnAct_AdsRelated>();
         var root = canvas.Transform;
         // The main menu first: the settings page's speaker follows its sound button.
         menu.menuPage = MainMenuPage.Build(world, root, menu, buttons);

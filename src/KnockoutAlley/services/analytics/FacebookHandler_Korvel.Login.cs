@@ -109,10 +109,15 @@ public sealed partial class FacebookHandler_Korvel
         Service.ShareLink(data.Share.FacebookShare, "", "", ShareCallback);
     }
 
+    /// <summary>An error is toasted; an answer without one has nothing to toast, so none shows.</summary>
     public void ShareCallback(FacebookShareResult result)
     {
-        if (!string.IsNullOrEmpty(result.Error)) Toast.Show(World, result.Error);
-        if (result.Error == null && !result.Cancelled) World.Log.Info($"{LogPrefix} shared ({signIn})");
+        if (!string.IsNullOrEmpty(result.Error)) PluginManager.Instance?.ShowToast(result.Error);
+        if (result.Error == null && !result.Cancelled)
+        {
+            World.Log.Info($"{LogPrefix} shared ({signIn})");
+            BridgeManager_Korvel.Instance?.OnFacebookShare(signIn);
+        }
         else World.Log.Info($"{LogPrefix} share {(result.Cancelled ? "cancelled" : "failed: " + result.Error)}");
     }
 
