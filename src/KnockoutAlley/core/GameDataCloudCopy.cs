@@ -65,6 +65,9 @@ public sealed class GameDataCloudCopy
     {
         var cloud = ReadableCloudText(Encoding.ASCII.GetString(data));
         var local = _handler.getLocalGameData(GameConstants_Korvel.LocalGameDataPath);
+        // A record nobody has changed, as a new installation makes at its first start, holds nothing to
+        // keep: the cloud's copy must reach that device rather than be replaced by the defaults.
+        if (local == JsonRecords.Serialize(new GameData())) local = "";
         if (cloud.Length == 0 && local.Length == 0)
         {
             _handler.InitGameData();

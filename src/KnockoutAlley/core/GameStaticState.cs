@@ -33,7 +33,6 @@ public static class GameStaticState
         EnemyManager.demoCount = 0f;
         ScoreParticle.val = 0;
         GameManager.LevelFailCount2 = 0;
-        ForAds.UnlockAchievment = null;
         BridgeManager_Korvel.ForgetListeners();
         MenuManager.gotoLevelSelction = MenuManager.gotoUpgradePage = MenuManager.gotostore = false;
         LevelProgress.loadLevelName = "";

@@ -14,7 +14,7 @@ public sealed partial class GameManager
     public const float StarPopStagger = 0.1f;
     public const int FailuresBeforeSkip = 3;
     public const int LevelCount = LevelTable.RowCount;
-    public const string LeaderboardId = "leaderboard_best_fighter";
+    public const string LeaderboardId = GPGSIds.leaderboard_best_fighter;
     public const string SkipLogLine = "Unlock this Level with some coins Here";
 
     /// <summary>

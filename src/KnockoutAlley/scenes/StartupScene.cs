@@ -31,5 +31,6 @@ public static class StartupScene
         DeviceBridgeInstall.AddTo(world, coordinator);
         SocialAccounts.AddTo(world, coordinator);
         AdNetworksInstall.AddTo(world, coordinator);
+        PlayGamesInstall.AddTo(world, coordinator);
     }
 }

@@ -65,8 +65,4 @@ public sealed partial class PluginManager : Component
 
     /// <summary>The time the time endpoint gave at start-up (or the device's), moved on by the real time since.</summary>
     public DateTime CurrentDateTime => currentDateTime.AddSeconds(World.Time.RealTimePrecise);
-
-    public void PushScoreToLeaderboard(string leaderboardId, long score)
-    {
-    }
 }

@@ -9,6 +9,12 @@ public sealed class FirstSceneHandOff : Component
 {
     protected override void Start()
     {
+        if (GooglePlayGamesHandler.Instance is { } games) games.MergeCloudThen(LoadFirstScene);
+        else LoadFirstScene();
+    }
+
+    private void LoadFirstScene()
+    {
         var next = PluginManager.Instance?.NextScene is { Length: > 0 } named ? LoginHandler.SceneBefore(World, named) : StartupScene.FirstScene;
         if (World.Scenes.LoadSceneAsync(next) == null) World.Scenes.LoadSceneAsync(StartupScene.FirstScene);
     }

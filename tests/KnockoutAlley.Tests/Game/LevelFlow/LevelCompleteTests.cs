@@ -80,15 +80,12 @@ public class LevelCompleteTests
     public void The_last_level_of_a_theme_earns_its_achievement_and_the_last_of_all_ends_the_game(int level, string? achievement, bool gameOver)
     {
         var flow = new LevelFlowFixture(selectedLevel: level, unlockedLevels: level + 1);
-        var unlocked = new List<string>();
-        ForAds.UnlockAchievment = unlocked.Add;
-
         flow.Level.OnlevelComplete();
         flow.RunGameTime(1.95f);
         Assert.False(flow.Level.GameOverPopUp!.ActiveSelf);
         flow.RunGameTime(0.1f);
 
-        Assert.Equal(achievement == null ? [] : [achievement], unlocked);
+        Assert.Equal(achievement == null ? [] : [achievement], flow.Games.Unlocked);
         Assert.Equal(gameOver, flow.Level.GameOverPopUp.ActiveSelf);
         Assert.True(flow.Hud.levelComplete!.SceneObject.ActiveSelf);
     }

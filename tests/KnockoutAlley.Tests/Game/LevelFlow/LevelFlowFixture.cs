@@ -50,10 +50,12 @@ internal sealed class LevelFlowFixture
         Level.SkipLevelPopUp = Hidden("SkipLevel");
         Level.GameOverPopUp = Hidden("GameOver");
         Fight.Add<ForAds>("ForAds");
+        Games = Accounts.GamesReports.Install(World);
         World.Tick();
     }
 
     public World World => Fight.World;
+    internal Accounts.GamesReports Games { get; }
     public StoredPreferences Prefs => World.Platform.Prefs;
 
     public void Run(float seconds) => Fight.Run(seconds);

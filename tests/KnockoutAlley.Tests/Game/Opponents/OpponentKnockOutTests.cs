@@ -87,43 +87,35 @@ public class OpponentKnockOutTests
         Assert.Equal(1, fight.World.Platform.Prefs.GetInt("normalEnemyDeadCount"));
     }
 
-    public static TheoryData<enemyType, string, string> Counters => new()
+    public static TheoryData<enemyType, int, string, string?> Counters => new()
     {
-        { enemyType._enemy5, "FatEnemyDeadCount", "achievement_10_fat_guy" },
-        { enemyType._enemy1, "normalEnemyDeadCount", "achievement_50_normal_guy" },
-        { enemyType._enemy4, "normalEnemyDeadCount", "achievement_50_normal_guy" },
+        // kind, knock-outs of its sort before, the key that counts them, the achievement this knock-out reports
+        { enemyType._enemy5, 48, "FatEnemyDeadCount", null },
+        { enemyType._enemy5, 49, "FatEnemyDeadCount", "achievement_10_fat_guy" },
+        { enemyType._enemy5, 50, "FatEnemyDeadCount", null },
+        { enemyType._enemy1, 48, "normalEnemyDeadCount", null },
+        { enemyType._enemy1, 49, "normalEnemyDeadCount", "achievement_50_normal_guy" },
+        { enemyType._enemy4, 49, "normalEnemyDeadCount", "achievement_50_normal_guy" },
+        { enemyType._enemy4, 50, "normalEnemyDeadCount", null },
     };
 
     [Theory]
     [MemberData(nameof(Counters))]
-    public void The_fiftieth_knock_out_of_a_kind_unlocks_its_achievement_once(enemyType kind, string key, string achievement)
+    public void Only_the_fiftieth_knock_out_of_a_kind_unlocks_its_achievement(enemyType kind, int before, string key, string? achievement)
     {
-        var unlocked = new List<string>();
-        try
-        {
-            var fight = new OpponentFight();
-            fight.World.CreateObject("Achievements").AddComponent<ForAds>();
-            ForAds.UnlockAchievment = unlocked.Add;
-            StaticVariables.currentFatEnemyDead = 49;
-            StaticVariables.currentNormalEnemyDead = 49;
-            var first = fight.Spawn(OpponentFigure.FightingDistance, kind, selected: true);
-            var second = fight.Spawn(-OpponentFigure.FightingDistance, kind);
-            first.GotHit((int)kicks.LegMiddle3, 100f);
-            fight.Run(0.5f);
-            second.GotHit((int)kicks.LegMiddle3, 100f);
+        var fight = new OpponentFight();
+        fight.World.CreateObject("Achievements").AddComponent<ForAds>();
+        var games = Accounts.GamesReports.Install(fight.World);
+        StaticVariables.currentFatEnemyDead = before;
+        StaticVariables.currentNormalEnemyDead = before;
+        var opponent = fight.Spawn(OpponentFigure.FightingDistance, kind, selected: true);
+        fight.Run(0.1f);
+        opponent.GotHit((int)kicks.LegMiddle3, 100f);
 
-            fight.RunUntil(() => first.SceneObject.IsDestroyed, 10f);
-            Assert.Equal([achievement], unlocked);
-            Assert.Equal(50, fight.World.Platform.Prefs.GetInt(key));
+        fight.RunUntil(() => opponent.SceneObject.IsDestroyed, 10f);
 
-            fight.RunUntil(() => second.SceneObject.IsDestroyed, 10f);
-            Assert.Equal([achievement], unlocked);
-            Assert.Equal(51, fight.World.Platform.Prefs.GetInt(key));
-            Assert.Equal(49, kind == enemyType._enemy5 ? StaticVariables.currentNormalEnemyDead : StaticVariables.currentFatEnemyDead);
-        }
-        finally
-        {
-            ForAds.UnlockAchievment = null;
-        }
+        Assert.Equal(achievement == null ? [] : [achievement], games.Unlocked);
+        Assert.Equal(before + 1, fight.World.Platform.Prefs.GetInt(key));
+        Assert.Equal(before, kind == enemyType._enemy5 ? StaticVariables.currentNormalEnemyDead : StaticVariables.currentFatEnemyDead);
     }
 }

@@ -10,13 +10,12 @@ internal sealed class ShopMenu
 {
     public readonly World World;
     public readonly MemoryLogSink Log = new();
-    public readonly List<string> Achievements = new();
+    private readonly Accounts.GamesReports _games;
 
     public ShopMenu(int coins = 0, Action<StoredPreferences>? stored = null, bool openUpgrades = true)
     {
         GameStaticState.Reset();
         StaticVariables.introShown = true;
-        ForAds.UnlockAchievment = Achievements.Add;
         var log = new Log();
         log.AddSink(Log);
         World = new World(new WorldOptions { Scenes = new KnockoutAlleyGame().Scenes, Log = log });
@@ -24,6 +23,7 @@ internal sealed class ShopMenu
         Bonus.GiftsTaken.Store(World);
         Prefs.SetInt(nameof(playerprefsStrings.totalScore), coins);
         stored?.Invoke(Prefs);
+        _games = Accounts.GamesReports.Install(World);
         World.Scenes.LoadScene(MenuScene.Name);
         World.Tick();
         Run(1f);
@@ -31,6 +31,8 @@ internal sealed class ShopMenu
         Menu.OnUpgradePageClick();
         Run(2f);
     }
+
+    public IEnumerable<string> Achievements => _games.Unlocked;
 
     public MenuManager Menu => MenuManager._instance!;
     public MenuUnlockElementCheck Shop => MenuUnlockElementCheck.myScript!;
