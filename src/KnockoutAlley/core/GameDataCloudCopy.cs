@@ -65,9 +65,7 @@ public sealed class GameDataCloudCopy
     {
         var cloud = ReadableCloudText(Encoding.ASCII.GetString(data));
         var local = _handler.getLocalGameData(GameConstants_Korvel.LocalGameDataPath);
-        // A record nobody has changed, as a new installation makes at its first start, holds nothing to
-        // keep: the cloud's copy must reach that device rather than be replaced by the defaults.
-        if (local == JsonRecords.Serialize(new GameData())) local = "";
+        if (local.Length > 0 && HoldsNothingOfThePlayer(local)) local = "";
         if (cloud.Length == 0 && local.Length == 0)
         {
             _handler.InitGameData();
@@ -94,6 +92,17 @@ public sealed class GameDataCloudCopy
             Log.Error("Local Data::::" + local);
             Log.Error("Cloud Data::::" + cloud);
         }
+    }
+
+    /// <summary>
+    /// A new installation makes a record at its first start, before any sign-in; until the player rates
+    /// the game or uses a promo code it holds nothing of his (the promotion list is the configuration's,
+    /// copied again when it changes), so it must not replace the cloud's copy that his other device kept.
+    /// </summary>
+    private static bool HoldsNothingOfThePlayer(string local)
+    {
+        var record = JsonRecords.Deserialize<GameData>(local);
+        return !record.isRated && !record.isPromoCodeApplied;
     }
 
     /// <summary>Cloud text that is no record counts as no cloud copy, so the local record replaces it.</summary>

@@ -8,6 +8,7 @@ public class CloudMergeTests
 {
     private static readonly GameData Local = new() { isRated = true, miniMoregames = ["com.korvel.racer"], miniMoregamesVersion = 2 };
     private static readonly GameData Cloud = new() { isPromoCodeApplied = true, miniMoregames = ["com.korvel.chess", "com.korvel.darts"], miniMoregamesVersion = 5 };
+    private static readonly GameData NothingOfThePlayer = new() { miniMoregames = ["com.korvel.racer"], miniMoregamesVersion = 7 };
     private static string Text(GameData record) => JsonRecords.Serialize(record);
 
     private sealed class Merge
@@ -45,6 +46,8 @@ public class CloudMergeTests
         { "only the local copy", null, Local, Local, Local, ["Local Data::::" + Text(Local)] },
         { "only the cloud copy (a new device)", Cloud, null, Cloud, Cloud, ["Cloud Data::::" + Text(Cloud)] },
         { "both copies: the local one wins", Cloud, Local, Local, Local, ["Local Data::::" + Text(Local), "Cloud Data::::" + Text(Cloud)] },
+        { "a new device's record with nothing of the player yields to the cloud", Cloud, NothingOfThePlayer, Cloud, Cloud, ["Cloud Data::::" + Text(Cloud)] },
+        { "a record at its defaults and no cloud copy", null, new GameData(), new GameData(), new GameData(), ["Local Data::::New Data", "Cloud Data::::New Data"] },
     };
 
     [Theory]
@@ -59,7 +62,7 @@ public class CloudMergeTests
         Assert.Equivalent(live, merge.Game.Handler.GameData, strict: true);
         Assert.Equivalent(live, RecordWorld.ReadFile(), strict: true);
         Assert.Equivalent(cloudAfter, merge.CloudRecord, strict: true);
-        Assert.Equal(cloud == null || local != null ? 1 : 0, merge.Client.Commits.Count);
+        Assert.Equal(lines[0].StartsWith("Cloud Data", StringComparison.Ordinal) ? 0 : 1, merge.Client.Commits.Count);
         Assert.Equal(lines, merge.ErrorLines);
         Assert.True(merge.Copy.isInitialized, rowName);
         Assert.Equal(1, merge.Continued);
