@@ -83,6 +83,7 @@ public abstract class Component
     {
         _sceneObject = owner;
         _hooks = LifecycleHooks.For(GetType());
+        MessageDispatch.Prepare(GetType());
     }
 
     /// <summary>Brings the lifecycle in line with the object's activation and this component's switch.</summary>

@@ -37,4 +37,31 @@ public class CallByNameCostTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(listener.Heard - heardBefore > 600 * 5, $"heard {listener.Heard - heardBefore}");
     }
+
+    // Attached in one test only, so no other test has looked its names up first.
+    private sealed class FreshListener : Component
+    {
+        public int Heard;
+        public void Hear() => Heard++;
+        public void Hear(string word) => Heard += word.Length;
+        // Nothing a call by name passes can reach these; attaching must still be fine.
+        public void Count(ReadOnlySpan<char> text) => Heard += text.Length;
+        public void Bump(ref int value) => value++;
+    }
+
+    [Fact]
+    public void A_type_is_ready_for_calls_by_name_once_attached_so_the_first_call_allocates_nothing()
+    {
+        var world = new World();
+        var obj = world.CreateObject("Target");
+        var listener = obj.AddComponent<FreshListener>();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        obj.SendMessage(nameof(FreshListener.Hear));
+        obj.SendMessage(nameof(FreshListener.Hear), "four");
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(5, listener.Heard);
+    }
 }
