@@ -118,11 +118,16 @@ public sealed class World
     }
 
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+        => Instantiate(template, position, rotation, parent, active: true);
+
+    /// <param name="active">false to build the object switched off: its components wake when it is first switched on</param>
+    internal SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent, bool active)
     {
         SceneObject root = null!;
         Construct(() =>
         {
             root = CreateObject(template.Name, parent);
+            if (!active) root.SetActive(false);
             template.BuildInto(root);
             root.Transform.Position = position;
             root.Transform.Rotation = rotation;

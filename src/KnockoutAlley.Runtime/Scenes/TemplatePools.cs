@@ -34,6 +34,24 @@ public sealed class TemplatePools
         return made;
     }
 
+    /// <summary>
+    /// Makes objects of a template ahead of need, switched off in the pool, until it holds at least
+    /// <paramref name="count"/>: a scene's effects are then ready before play, and the first spark of a fight
+    /// costs no more than the hundredth.
+    /// </summary>
+    public void Prewarm(Template template, int count)
+    {
+        if (!_pools.TryGetValue(template, out var pool)) _pools[template] = pool = new Pool();
+        while (pool.Made < count)
+        {
+            // Built switched off, so nothing of it wakes (a sound, a tween) before its first use.
+            var made = _world.Instantiate(template, Vector3.Zero, Quaternion.Identity, parent: null, active: false);
+            made.AddComponent<PooledObject>().Template = template;
+            pool.Free.EnsureCapacity(++pool.Made);
+            pool.Free.Push(made);
+        }
+    }
+
     /// <summary>Puts an object back for reuse; one that did not come from a pool is destroyed.</summary>
     public void Release(SceneObject obj)
     {

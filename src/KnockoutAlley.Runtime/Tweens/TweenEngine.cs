@@ -10,13 +10,22 @@ namespace KnockoutAlley.Runtime.Tweens;
 /// </summary>
 public sealed class TweenEngine
 {
+    // Made up front: more than a busy screen or fight runs at once, so the first rush of tweens (a fight's
+    // first blows, a menu page opening) finds them ready instead of growing the lists mid-play.
+    private const int ReadyRuns = 64;
+
     private readonly World _world;
-    private readonly List<TweenRun> _tweens = new();
+    private readonly List<TweenRun> _tweens = new(ReadyRuns);
     // Runs of stopped tweens, reused by the next ones so a warm engine starts tweens without allocating.
     private readonly Stack<TweenRun> _spare = new();
     private int _made;
 
-    internal TweenEngine(World world) => _world = world;
+    internal TweenEngine(World world)
+    {
+        _world = world;
+        _spare.EnsureCapacity(ReadyRuns);
+        for (; _made < ReadyRuns; _made++) _spare.Push(new TweenRun());
+    }
 
     /// <summary>Tweens that have not yet completed, been cancelled or been taken over.</summary>
     public int RunningCount

@@ -15,6 +15,9 @@ public sealed partial class GameManager : Component
     public const float StarThree = 0.9f;
     /// <summary>Gloves from this index on carry spikes.</summary>
     public const int SpikedGloves = 3;
+    // As many sparks of a kind and score labels as blows can keep alive at once (a label lives 1.8 s).
+    private const int SparksReadyAtStart = 3;
+    private const int ScoreLabelsReadyAtStart = 4;
 
     public static GameManager? _instance;
 
@@ -89,7 +92,16 @@ public sealed partial class GameManager : Component
         gotStars = 0;
         currentShield = StaticVariables.currentJacket;
         val = 0f;
+        PrewarmEffects();
         PluginManager.Instance?.RequestInterstitial();
+    }
+
+    /// <summary>The sparks and score labels of the first blows are made now, not in the middle of the fight.</summary>
+    private void PrewarmEffects()
+    {
+        foreach (var effect in (ReadOnlySpan<Template?>)[_hitParticle, _hitParticle1, _specialHitEffect])
+            if (effect != null) World.Pools.Prewarm(effect, SparksReadyAtStart);
+        if (scorePopUpeffect != null) World.Pools.Prewarm(scorePopUpeffect, ScoreLabelsReadyAtStart);
     }
 
     /// <summary>The equipped gloves, jacket and tattoo on the fighter's meshes; jacket and spikes shown as owned.</summary>

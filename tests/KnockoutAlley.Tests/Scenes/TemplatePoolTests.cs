@@ -45,4 +45,29 @@ public class TemplatePoolTests
         world.Destroy(made);
         Assert.NotSame(made, world.Pools.Spawn(template, Vector3.Zero, Quaternion.Identity));
     }
+
+    [Fact]
+    public void Prewarmed_objects_wait_switched_off_and_the_spawns_take_them_before_making_more()
+    {
+        var world = new World();
+        int built = 0;
+        var template = new Template("Spark", root =>
+        {
+            built++;
+            root.AddComponent<Counter>();
+        });
+        world.Pools.Prewarm(template, 3);
+        world.Tick();
+        Assert.Equal((3, 3), (built, world.Pools.FreeCount(template)));
+
+        var spawned = Enumerable.Range(0, 3).Select(_ => world.Pools.Spawn(template, Vector3.Zero, Quaternion.Identity)).ToList();
+        world.Tick();
+        world.Pools.Prewarm(template, 3);
+
+        Assert.Equal((3, 0), (built, world.Pools.FreeCount(template)));
+        // Made ahead and switched off, each wakes and starts on its first use, not while it waited.
+        Assert.All(spawned, s => Assert.Equal((1, 1), (s.GetComponent<Counter>()!.Enables, s.GetComponent<Counter>()!.Starts)));
+        world.Pools.Spawn(template, Vector3.Zero, Quaternion.Identity);
+        Assert.Equal(4, built);
+    }
 }

@@ -31,6 +31,7 @@ public sealed class BlowFeedback : Component
     /// <summary>A dark copy of the callout under it, so gold words read over a bright sky.</summary>
     public Text? calloutShadow;
     public Template? blockEffect;
+    private const int BlockSparksReadyAtStart = 3;
 
     private float _playerHealth = float.NaN;
     private float _edgeLeft;
@@ -49,6 +50,8 @@ public sealed class BlowFeedback : Component
 
     protected override void Start()
     {
+        // Blocks come in runs, a spark each; they are made before play rather than at the first one.
+        if (blockEffect != null) World.Pools.Prewarm(blockEffect, BlockSparksReadyAtStart);
         if (healthBar != null)
         {
             _healthBarScale = healthBar.Transform.LocalScale;
