@@ -7,6 +7,9 @@ namespace KnockoutAlley.Desktop.Window;
 /// no X display, no OpenGL (GLX) on it, or no visual with enough colour, instead of failing the call.
 /// So the probe asks the display what the window needs: the GLX extension and a double-buffered RGB
 /// visual with a depth buffer.
+/// An X server resets when its last client leaves and turns connections away for a moment while it does
+/// (under Xvfb, a window closed just before is enough), so the probe tries again for a short while, and
+/// keeps its own connection open until raylib has made its own, so the server never resets in between.
 /// </summary>
 internal static partial class DisplayProbe
 {
@@ -16,17 +19,24 @@ internal static partial class DisplayProbe
 
     private const int GlxRgba = 4, GlxDoubleBuffer = 5, GlxRedSize = 8, GlxGreenSize = 9, GlxBlueSize = 10, GlxDepthSize = 12;
 
+    private const int OpenAttempts = 20;
+    private static readonly TimeSpan OpenRetryWait = TimeSpan.FromMilliseconds(50);
+
     /// <summary>Why no window can open here, or null when one can (or this platform cannot tell).</summary>
-    public static string? Problem()
+    /// <param name="held">when a window can open, the probe's connection to the display: dispose it once the window is open</param>
+    public static string? Problem(out IDisposable? held) => Problem(Environment.GetEnvironmentVariable("DISPLAY"), out held);
+
+    /// <param name="display">the X display to ask, as DISPLAY names it</param>
+    public static string? Problem(string? display, out IDisposable? held)
     {
+        held = null;
         if (!OperatingSystem.IsLinux()) return null;
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
             return "no X display is set (DISPLAY is empty); start the game from a graphical desktop or under xvfb-run";
         IntPtr handle;
         try
         {
-            handle = XOpenDisplay(null);
+            handle = Open(display);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -34,13 +44,31 @@ internal static partial class DisplayProbe
             return null;
         }
         if (handle == IntPtr.Zero) return $"the X display '{display}' cannot be opened";
-        try
+        var problem = OpenGlProblem(handle, display);
+        if (problem != null) _ = XCloseDisplay(handle);
+        else held = new Connection(handle);
+        return problem;
+    }
+
+    private static IntPtr Open(string display)
+    {
+        for (int attempt = 1; ; attempt++)
         {
-            return OpenGlProblem(handle, display);
+            var handle = XOpenDisplay(display);
+            if (handle != IntPtr.Zero || attempt == OpenAttempts) return handle;
+            Thread.Sleep(OpenRetryWait);
         }
-        finally
+    }
+
+    private sealed class Connection(IntPtr handle) : IDisposable
+    {
+        private IntPtr _handle = handle;
+
+        public void Dispose()
         {
-            _ = XCloseDisplay(handle);
+            if (_handle == IntPtr.Zero) return;
+            _ = XCloseDisplay(_handle);
+            _handle = IntPtr.Zero;
         }
     }
 
@@ -73,11 +101,12 @@ internal static partial class DisplayProbe
         }
     }
 
+    // Internal for the checks, which connect once as raylib does: with no second try.
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XOpenDisplay(string? name);
+    internal static partial IntPtr XOpenDisplay(string? name);
 
     [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
+    internal static partial int XCloseDisplay(IntPtr display);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XDefaultScreen(IntPtr display);

@@ -32,7 +32,7 @@ public sealed class RaylibWindow : IGameWindow
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"A window needs a positive size, not {width} × {height}.");
         _log = log ?? new Log();
         if (Raylib.IsWindowReady()) throw new InvalidOperationException("A game window is already open; raylib allows one per process.");
-        var displayProblem = DisplayProbe.Problem();
+        var displayProblem = DisplayProbe.Problem(out var probeConnection);
         if (displayProblem != null) throw new InvalidOperationException($"Could not open the game window: {displayProblem}.");
 
         RaylibLogBridge.Install(_log);
@@ -40,7 +40,7 @@ public sealed class RaylibWindow : IGameWindow
         // memory (28 MB at 720p, 63 MB at 1080p) and pays for every sample, so it draws without.
         var smoothing = SoftwareRendering.Expected() ? 0 : Rl.ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(Rl.ConfigFlags.ResizableWindow | smoothing | Rl.ConfigFlags.VSyncHint);
-        Raylib.InitWindow(width, height, title);
+        using (probeConnection) Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException($"Could not open a {width} × {height} window: no display or no OpenGL 3.3 driver.");
         Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
