@@ -14,6 +14,9 @@ public sealed class AnalyticsOutbox : Component
 {
     public const string EventsPath = "analytics/events";
     public const int BatchSize = 50;
+
+    /// <summary>A batch's events together stay under this many bytes, well inside the backend's 64 KB body limit.</summary>
+    public const int BatchBytes = 48 * 1024;
     public const float TimeoutSeconds = 15f;
 
     private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web);
@@ -69,11 +72,15 @@ public sealed class AnalyticsOutbox : Component
     {
         while (Queue.Pending.Count > 0)
         {
-            var batch = Queue.Pending.Take(BatchSize).ToList();
+            var batch = NextBatch();
             var body = JsonSerializer.Serialize(new { gamesid = World.Platform.Device.PackageId, events = batch }, Json);
             var request = World.Platform.Web.Post(Address, body, "application/json", TimeoutSeconds);
             yield return request;
-            if (request.Error == null) Queue.Remove([.. batch.Select(e => e.Id)]);
+            if (request.Error == null)
+            {
+                Queue.Remove([.. batch.Select(e => e.Id)]);
+                World.Log.Info($"{AnalyticsQueueFile.LogPrefix} the backend took {batch.Count} events; {Queue.Pending.Count} wait.");
+            }
             else if (IsRefusal(request.StatusCode))
             {
                 World.Log.Warning($"{AnalyticsQueueFile.LogPrefix} the backend refused {batch.Count} events ({request.Error}: {request.Text}); they are set aside in {AnalyticsQueueFile.RefusedFileName}.");
@@ -87,6 +94,20 @@ public sealed class AnalyticsOutbox : Component
             }
         }
         _sending = false;
+    }
+
+    /// <summary>The oldest events, at most <see cref="BatchSize"/> of them and together under <see cref="BatchBytes"/>.</summary>
+    private List<AnalyticsEvent> NextBatch()
+    {
+        var batch = new List<AnalyticsEvent>();
+        int bytes = 0;
+        foreach (var e in Queue.Pending)
+        {
+            bytes += JsonSerializer.SerializeToUtf8Bytes(e, Json).Length + 1;
+            if (batch.Count == BatchSize || (batch.Count > 0 && bytes > BatchBytes)) break;
+            batch.Add(e);
+        }
+        return batch;
     }
 
     /// <summary>The endpoint's answers to a batch it will never take; any other failure may pass.</summary>

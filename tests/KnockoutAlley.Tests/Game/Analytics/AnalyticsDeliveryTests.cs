@@ -67,6 +67,25 @@ public sealed class AnalyticsDeliveryTests : IDisposable
     }
 
     [Fact]
+    public async Task Events_as_large_as_the_backend_takes_go_in_batches_it_takes_too()
+    {
+        string[] ids;
+        using (var offline = new AnalyticsWorld(Data))
+        {
+            var large = Enumerable.Range(0, AnalyticsEvent.MaxParameters).ToDictionary(i => $"{i}".PadLeft(AnalyticsEvent.MaxParameterLength, 'k'), _ => new string('é', AnalyticsEvent.MaxParameterLength));
+            for (int i = 0; i < 60; i++) AnalyticsOutbox.Instance!.Add(DesktopEngineAnalytics.Service, new string('n', AnalyticsEvent.MaxNameLength), null, large);
+            ids = Ids(offline.Queue.Pending);
+        }
+        Assert.Equal(60, ids.Length);
+
+        using var backend = await Backend(_folder.File("server"));
+        StartAndSend(Data, backend);
+
+        Assert.Equal(ids.Order(), AnalyticsWorld.Stored(backend.DataFolder).Select(e => e.EventId).Order());
+        Assert.False(File.Exists(Path.Combine(Data, AnalyticsQueueFile.FolderName, AnalyticsQueueFile.RefusedFileName)));
+    }
+
+    [Fact]
     public async Task A_kill_at_any_step_of_reporting_keeps_every_event_whose_report_had_returned()
     {
         // What the disk holds at each step of each append, and how many events were whole on it by then.
