@@ -7,7 +7,7 @@ namespace KnockoutAlley.Services.Storage;
 /// </summary>
 internal static class Migrations
 {
-    public static readonly IReadOnlyList<(int Number, string Sql)> Steps = Checked(
+    public static readonly IReadOnlyList<(int Number, string Sql)> Steps =
     [
         (1, """
             CREATE TABLE install_counts (
@@ -63,7 +63,7 @@ internal static class Migrations
                 PRIMARY KEY (player_id, name)
             )
             """),
-    ]);
+    ];
 
     /// <exception cref="InvalidOperationException">naming the step whose number does not rise</exception>
     internal static IReadOnlyList<(int Number, string Sql)> Checked(IReadOnlyList<(int Number, string Sql)> steps)

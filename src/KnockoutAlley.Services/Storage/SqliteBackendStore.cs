@@ -77,7 +77,7 @@ public sealed partial class SqliteBackendStore : IBackendStore
     private static void Migrate(SqliteConnection connection)
     {
         Execute(connection, "CREATE TABLE IF NOT EXISTS schema_migrations (version INTEGER NOT NULL PRIMARY KEY, applied_at VARCHAR(40) NOT NULL)");
-        foreach (var (number, sql) in Migrations.Steps)
+        foreach (var (number, sql) in Migrations.Checked(Migrations.Steps))
         {
             // An immediate transaction holds the write lock from its start, so two servers opening one fresh
             // folder at once take the steps in turn and the second finds them applied.
