@@ -65,5 +65,6 @@ public sealed class KnockoutAlleyGame : IGameDefinition
         GameFolders.PersistentDataPath = world.Platform.PersistentDataPath ?? GameFolders.PersistentDataPath;
         ServiceSettings.Apply(settings, world);
         world.Scenes.SceneLoaded += _ => SceneClock.Game.SceneLoaded();
+        LocalizationInstall.AddTo(world);
     }
 }

@@ -21,6 +21,9 @@ public static class GameStaticState
         MyGamePrefs.myScript = null;
         MyGamePrefs.FactNo = 0;
         GlobalVariables.isDailyBonusAvaliable = false;
+        LanguageHandler.observers = new();
+        LanguageHandler.isSceneLoading = true;
+        Localization.TextReader.numberOfLanguages = 0;
         // A run configured without a data folder must not keep the last run's.
         GameFolders.PersistentDataPath = GameFolders.DefaultPersistentDataPath;
         GameFolders.DateTimeUrl = "";

@@ -21,6 +21,8 @@ public class KilledSaveTests
         ["IntroTextShown"] = "false",
         ["normalEnemyDeadCount"] = 0,
         ["FatEnemyDeadCount"] = 0,
+        // The system language (English here) chose the first column.
+        ["LanguageIndex"] = 0,
     };
 
     [Fact]

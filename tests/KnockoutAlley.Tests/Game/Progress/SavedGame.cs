@@ -15,7 +15,15 @@ internal sealed class SavedGame
         var log = new Log();
         log.AddSink(Log);
         if (extraSink != null) log.AddSink(extraSink);
-        World = new World(new WorldOptions { Log = log, Scenes = _game.Scenes, Seed = 11, DataFolder = dataFolder, DurableWriteHook = hook });
+        World = new World(new WorldOptions
+        {
+            Log = log,
+            Scenes = _game.Scenes,
+            Seed = 11,
+            DataFolder = dataFolder,
+            DurableWriteHook = hook,
+            SystemLanguage = "English"
+        });
         _game.Configure(World, null);
         _autoplayer = _game.CreateAutoplayer(World);
         World.Scenes.LoadScene("Theme1");
