@@ -39,6 +39,8 @@ public sealed class UiManager : Component
     private int _shownScore = -1;
     private int _shownHits = -1;
     private int _shownTarget = -1;
+    private string? _hitsPrefix;
+    private string? _targetPrefix;
 
     /// <summary>The pause, quit, story or continue panel is up: game time stands still and gestures reach nobody.</summary>
     public bool HoldsTime =>
@@ -87,12 +89,12 @@ public sealed class UiManager : Component
         if (hits != null && level.currentHits != _shownHits)
         {
             _shownHits = level.currentHits;
-            hits.SetNumber(_shownHits, HitsPrefix);
+            hits.SetNumber(_shownHits, _hitsPrefix ??= LocalizedText.Of(HitsPrefix));
         }
         if (target != null && level.currentTargetCount != _shownTarget)
         {
             _shownTarget = level.currentTargetCount;
-            target.SetNumber(_shownTarget, TargetPrefix);
+            target.SetNumber(_shownTarget, _targetPrefix ??= LocalizedText.Of(TargetPrefix));
         }
     }
 

@@ -45,11 +45,11 @@ public sealed class FightingFacts : Component
     protected override void OnEnable()
     {
         MyGamePrefs.FactNo++;
-        if (Facts.Length > 0 && MyFact != null) MyFact.Content = Facts[MyGamePrefs.FactNo % Facts.Length];
+        if (Facts.Length > 0 && MyFact != null) LocalizedText.Show(MyFact, Facts[MyGamePrefs.FactNo % Facts.Length]);
         if (Rewards.Length > 0) ShareReward = Rewards[World.Random.Range(0, Math.Min(RewardChoices, Rewards.Length))];
         string reward = ShareReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (RewarsText != null) RewarsText.Content = OfferPrefix + reward + "!";
-        if (RewardCollectText != null) RewardCollectText.Content = CollectPrefix + reward;
+        if (RewarsText != null) LocalizedText.Show(RewarsText, OfferPrefix + reward + "!");
+        if (RewardCollectText != null) LocalizedText.Show(RewardCollectText, CollectPrefix + reward);
     }
 
     /// <summary>The share is made: the screen moves out of view and the collect pop-up shows.</summary>

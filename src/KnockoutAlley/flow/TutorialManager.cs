@@ -174,7 +174,7 @@ public sealed class TutorialManager : Component
 
     private void SetText(string content)
     {
-        if (textTuto != null) textTuto.Content = content;
+        if (textTuto != null) LocalizedText.Show(textTuto, content);
     }
 
     private static void SetShown(Component? part, bool shown) => part?.SceneObject.SetActive(shown);

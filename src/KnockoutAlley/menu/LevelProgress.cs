@@ -55,5 +55,5 @@ public sealed class LevelProgress : Component
     /// <summary>The bar's fill for a load's progress; past <see cref="FullFrom"/> it is well over 1, which the bar clamps.</summary>
     public static float BarFill(float progress) => progress < FullFrom ? progress : progress * 10f;
 
-    public static string Caption(float fill) => "Loading " + (int)(fill * 100f) + "%";
+    public static string Caption(float fill) => LocalizedText.Of("Loading ") + (int)(fill * 100f) + "%";
 }

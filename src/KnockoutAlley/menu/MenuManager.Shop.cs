@@ -37,7 +37,7 @@ public sealed partial class MenuManager
             cost = MenuUnlockElementCheck.Owned(upgradePageList.jackets, number) ? "" : ShareToUnlock;
         else
             cost = shop?.Price(_currentUpgradePage, number).ToString(CultureInfo.InvariantCulture) ?? "";
-        if (upgradeCost != null) upgradeCost.Content = cost;
+        if (upgradeCost != null) LocalizedText.Show(upgradeCost, cost);
         bool askShare = cost == ShareToUnlock;
         FConnectBtn?.SetActive(askShare);
         Btn_Buy?.SetActive(!askShare);

@@ -139,9 +139,9 @@ public sealed class MenuUnlockElementCheck : Component
         if (Owned(category, selectedItem))
         {
             menu.upgradeBtn?.SetActive(false);
-            if (menu.upgradeCost != null) menu.upgradeCost.Content = "";
+            if (menu.upgradeCost != null) LocalizedText.Show(menu.upgradeCost, "");
             menu.equipBtn?.SetActive(true);
-            if (menu.equipText != null) menu.equipText.Content = selectedItem == ShopCategory.EquippedIndex(category) ? Equipped : Equip;
+            if (menu.equipText != null) LocalizedText.Show(menu.equipText, selectedItem == ShopCategory.EquippedIndex(category) ? Equipped : Equip);
             if (jacketsOrGloves) menu.FConnectBtn?.SetActive(false);
         }
         else if (category == upgradePageList.jackets && selectedItem == ShareJacket)
@@ -178,7 +178,7 @@ public sealed class MenuUnlockElementCheck : Component
     public void AsksharePopUp()
     {
         FreeCoinsShare_Page?.SetActive(true);
-        if (Sharetext != null) Sharetext.Content = ShopShare.Message;
+        if (Sharetext != null) LocalizedText.Show(Sharetext, ShopShare.Message);
     }
 
     /// <summary>The last video for the tattoo has been watched: the selected tattoo is owned and worn.</summary>

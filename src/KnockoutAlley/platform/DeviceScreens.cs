@@ -118,7 +118,7 @@ public sealed partial class DeviceScreens : Component
     public void ShowShareSheet(string? appName, string text, Action<bool>? answered = null)
     {
         _shareAnswer = answered;
-        Set(shareTitle, appName == null ? "Share" : "Share to " + appName);
+        Set(shareTitle, appName == null ? "Share" : LocalizedText.Of("Share to ") + appName);
         Set(shareText, text);
         Set(shareNote, appName == null ? "Link copied to the clipboard" : "");
         sharePost?.SceneObject.SetActive(appName != null);
@@ -132,7 +132,7 @@ public sealed partial class DeviceScreens : Component
     public void ShowStorePage(StorePageRequest request)
     {
         bool thisGame = request.Kind == StorePageKind.App && request.Value == World.Platform.Device.PackageId;
-        Set(storeTitle, request.Kind == StorePageKind.Publisher ? "Games by " + request.Value : thisGame ? World.Platform.Device.ProductName : request.Value);
+        Set(storeTitle, request.Kind == StorePageKind.Publisher ? LocalizedText.Of("Games by ") + request.Value : thisGame ? World.Platform.Device.ProductName : request.Value);
         Set(storeDetail, request.Kind == StorePageKind.Publisher ? "Publisher page" : request.Value);
         _focus = 0;
         Open(storePage);
@@ -235,6 +235,6 @@ public sealed partial class DeviceScreens : Component
 
     private static void Set(Text? text, string content)
     {
-        if (text != null) text.Content = content;
+        if (text != null) text.Content = LocalizedText.Of(content);
     }
 }

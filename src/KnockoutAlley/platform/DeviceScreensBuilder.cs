@@ -117,7 +117,7 @@ public static class DeviceScreensBuilder
         screens.shareNote = Line(world, "DeviceShareNote", sheet.Transform, new Vector2(0f, -40f), new Vector2(700f, 30f), 22f, Accent);
         screens.shareClose = Action(world, "DeviceShareClose", sheet.Transform, new Vector2(-130f, -105f), new Vector2(220f, 60f), Quiet, screens.OnShareClose, out screens.shareCloseCaption);
         screens.sharePost = Action(world, "DeviceSharePost", sheet.Transform, new Vector2(130f, -105f), new Vector2(220f, 60f), Accent, screens.OnSharePost, out var post);
-        post.Content = "Post";
+        LocalizedText.Show(post, "Post");
         sheet.SceneObject.SetActive(false);
     }
 
@@ -136,7 +136,7 @@ public static class DeviceScreensBuilder
         screens.storeTitle = Line(world, "DeviceStoreTitle", page.Transform, new Vector2(120f, 130f), new Vector2(700f, 60f), 44f, PanelInk, TextAlignment.MiddleLeft);
         screens.storeDetail = Line(world, "DeviceStoreDetail", page.Transform, new Vector2(120f, 70f), new Vector2(700f, 40f), 24f, Quiet, TextAlignment.MiddleLeft);
         screens.storeClose = Action(world, "DeviceStoreClose", page.Transform, new Vector2(0f, -200f), new Vector2(260f, 66f), Accent, screens.OnStoreClose, out var close);
-        close.Content = "Back to the game";
+        LocalizedText.Show(close, "Back to the game");
         page.SceneObject.SetActive(false);
     }
 

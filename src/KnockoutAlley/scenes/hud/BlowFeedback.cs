@@ -159,6 +159,7 @@ public sealed class BlowFeedback : Component
     private void Callout(string words)
     {
         if (callout == null) return;
+        words = LocalizedText.Of(words);
         callout.Content = words;
         callout.Enabled = true;
         if (calloutShadow != null)

@@ -55,6 +55,7 @@ public static class HudWidgets
         text.Color = colour;
         text.Alignment = alignment;
         text.RaycastTarget = false;
+        LocalizedText.Observe(text);
         return text;
     }
 

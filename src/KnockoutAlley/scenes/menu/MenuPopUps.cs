@@ -51,7 +51,7 @@ public static class MenuPopUps
     private static void ClosedShare(MenuManager menu, SceneObject popUp, Text text, bool shared)
     {
         popUp.SetActive(false);
-        text.Content = ShareText;
+        LocalizedText.Show(text, ShareText);
         if (menu._menuUnlock is { } shop) ShopShare.Finished(shop, shared);
     }
 

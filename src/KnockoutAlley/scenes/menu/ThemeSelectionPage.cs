@@ -98,6 +98,7 @@ public static class ThemeSelectionPage
         caption.Color = HudArt.Cream;
         caption.Alignment = TextAlignment.MiddleCenter;
         caption.RaycastTarget = false;
+        LocalizedText.Observe(caption);
         box.Transform.LocalScale = Vector3.Zero;
         return (picture, caption);
     }

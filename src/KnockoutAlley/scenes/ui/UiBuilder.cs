@@ -41,6 +41,7 @@ public static class UiBuilder
         text.Color = color;
         text.Alignment = alignment;
         text.RaycastTarget = false;
+        LocalizedText.Observe(text);
         return text;
     }
 }
