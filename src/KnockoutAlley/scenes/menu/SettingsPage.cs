@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace KnockoutAlley.Scenes.Menu;
 
-/// <summary>Settings: sound, the credits (they fade in over the settings artwork) and the way home.</summary>
+/// <summary>Settings: the language, sound, the credits (they fade in over the settings artwork) and the way home.</summary>
 public static class SettingsPage
 {
     public const string Credits =
@@ -20,19 +20,20 @@ public static class SettingsPage
         // The content stands on the board, so the board's close folds it away with the board.
         var b = board.Transform;
 
-        var art = new Vector2(0f, 96f);
-        menu.settignImage = HudWidgets.Picture(world, "SettingsArt", b, HudWidgets.Centre, art, new Vector2(230f), MenuPageArt.Gear());
+        var art = new Vector2(0f, 136f);
+        menu.settignImage = HudWidgets.Picture(world, "SettingsArt", b, HudWidgets.Centre, art, new Vector2(200f), MenuPageArt.Gear());
         // The credits lie over the artwork, invisible until the credits button fades them in.
-        menu.CreditText = HudWidgets.Label(world, "CreditsText", b, HudWidgets.Centre, art, new Vector2(520f, 250f), Credits, 26f,
+        menu.CreditText = HudWidgets.Label(world, "CreditsText", b, HudWidgets.Centre, art, new Vector2(520f, 230f), Credits, 24f,
             Color.White with { A = 0f }, shadow: false);
 
-        var sound = HudWidgets.ActionButton(world, "SettingsSoundButton", b, HudWidgets.Centre, new Vector2(0f, -88f), MenuPageParts.WideButton,
+        var (language, apply) = LanguagePicker.Build(world, b, -24f);
+        var sound = HudWidgets.ActionButton(world, "SettingsSoundButton", b, HudWidgets.Centre, new Vector2(0f, -118f), MenuPageParts.WideButton,
             "SOUND", HudArt.GoldDark, buttons.OnSoundButtonClick);
         // The speaker wears the main menu sound button's picture, which the controller switches with the sound.
         var speaker = HudWidgets.Picture(world, "SettingsSoundIcon", sound.Transform, new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(52f),
             menu.soundOff!);
         speaker.SceneObject.AddComponent<SpriteFollower>().source = menu.soundTarget;
-        var credits = HudWidgets.ActionButton(world, "CreditsButton", b, HudWidgets.Centre, new Vector2(0f, -176f), MenuPageParts.WideButton,
+        var credits = HudWidgets.ActionButton(world, "CreditsButton", b, HudWidgets.Centre, new Vector2(0f, -204f), MenuPageParts.WideButton,
             "CREDITS", MenuPageParts.Green, buttons.OnCreditsClick);
 
         var downBar = MenuPageParts.DownBar(world, t);
@@ -47,7 +48,7 @@ public static class SettingsPage
         animation.titleBG = titleBG;
         animation.title = title;
         animation.downBar = downBar;
-        animation.buttons = [sound.SceneObject, credits.SceneObject, home.SceneObject];
+        animation.buttons = [language, apply, sound.SceneObject, credits.SceneObject, home.SceneObject];
         return animation;
     }
 }
