@@ -23,8 +23,8 @@ internal sealed class LanguageWorld
 
     public LanguageHandler Handler => LanguageHandler.Instance!;
 
-    public static readonly string[] Scenes =
-        [StartupScene.Name, BaseScene.Name, LevelProgress.SceneName, MenuScene.Name, "Theme1", "Theme2", "Theme3", "Theme4", MultiPlayerScene.Name];
+    /// <summary>Every scene of the game.</summary>
+    public static readonly string[] Scenes = [.. new KnockoutAlleyGame().Scenes.Names];
 
     /// <summary>Every label of the loaded scenes and of those kept across loads, shown or not.</summary>
     public List<Text> Labels() => World.Scenes.AllRoots.SelectMany(r => r.GetComponentsInChildren<Text>(includeInactive: true)).ToList();
