@@ -46,6 +46,8 @@ public static class GameStaticState
         SocialKitSettings.Reset();
         AdNetworkSettings.Reset();
         AdNetworks.Forget();
+        DownloadMiniGamesTask.count = 0;
+        MenuAdHandler_Korvel.isAdLoaded = false;
 
         foreach (var type in Types)
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))

@@ -135,7 +135,10 @@ public sealed partial class DeviceScreens : Component
         Set(storeTitle, request.Kind == StorePageKind.Publisher ? LocalizedText.Of("Games by ") + request.Value : thisGame ? World.Platform.Device.ProductName : request.Value);
         Set(storeDetail, request.Kind == StorePageKind.Publisher ? "Publisher page" : request.Value);
         _focus = 0;
+        bool leaving = !StorePageShown;
         Open(storePage);
+        // The store is another app: the game goes to the background until its page is closed.
+        if (leaving) World.NotifyPause(true);
     }
 
     public void OnDialogYes() => AnswerDialog(true);
@@ -149,7 +152,13 @@ public sealed partial class DeviceScreens : Component
 
     public void OnSharePost() => CloseShareSheet(true);
     public void OnShareClose() => CloseShareSheet(false);
-    public void OnStoreClose() => Close(storePage);
+
+    public void OnStoreClose()
+    {
+        if (!StorePageShown) return;
+        Close(storePage);
+        World.NotifyPause(false);
+    }
 
     protected override void Update()
     {

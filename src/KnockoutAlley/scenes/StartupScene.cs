@@ -28,6 +28,7 @@ public static class StartupScene
         coordinator.AddComponent<InternetHandler>();
         coordinator.AddComponent<TrackInstallsHandler>().TrackServer = ServiceAddresses.Tracking(world);
         AnalyticsInstall.AddTo(coordinator);
+        coordinator.AddComponent<KorvelAdHandler_Korvel>();
         DeviceBridgeInstall.AddTo(world, coordinator);
         SocialAccounts.AddTo(world, coordinator);
         AdNetworksInstall.AddTo(world, coordinator);

@@ -105,15 +105,15 @@ public sealed partial class PluginManager
     public void OnUpdateVersionCancel() => ContinueToGame();
 
     /// <summary>
-    /// Prepares the first menu advertisement the configuration asks for: AdMob's first load, which ends in
-    /// <see cref="OnAdmobInitialized"/>. The maker's menu advertisement is not linked yet, so it ends as its
-    /// failed load would, in the next scene.
+    /// Prepares the first menu advertisement the configuration asks for: the maker's own, which ends in
+    /// <see cref="OnKorvelAdLoaded"/> (or <see cref="OnKorvelAdFailed"/>), or AdMob's first load, which
+    /// ends in <see cref="OnAdmobInitialized"/>.
     /// </summary>
     public void ContinueToGame()
     {
         var menuAds = ServerDataHandler.Instance?.BaseData?.MenuAds;
         var first = menuAds is { Count: > 0 } ? menuAds[0] : ADS.NONE;
-        if (first == ADS.KORVEL) OnKorvelAdLoaded();
+        if (first == ADS.KORVEL) PrepareKorvelAd();
         else if (first == ADS.ADMOB)
         {
             if (AdmobHandler_Korvel.Instance is { } admob) admob.Initialize();
@@ -122,7 +122,24 @@ public sealed partial class PluginManager
         else LoadNextScene();
     }
 
+    private void PrepareKorvelAd()
+    {
+        if (KorvelAdHandler_Korvel.Instance is { } handler) handler.StartRoutine(handler.Initialize());
+        else OnKorvelAdLoaded();
+    }
+
     public void OnKorvelAdLoaded() => LoadNextScene();
+
+    /// <summary>
+    /// The menu advertisement could not be had: "BaseScene" would have nothing to show (or yesterday's
+    /// picture of another game), so the game's first scene opens at once, the ad networks started as
+    /// <see cref="LoadNextScene"/> starts them.
+    /// </summary>
+    public void OnKorvelAdFailed()
+    {
+        if (World.Platform.Device.Reachability != NetworkReachability.NotReachable) OnDataLoaded();
+        LoadFirstScene(LoginHandler.SceneBefore(World, NextScene));
+    }
 
     public void OnAdmobInitialized() => LoadNextScene();
 

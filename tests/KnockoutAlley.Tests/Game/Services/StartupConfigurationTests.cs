@@ -36,7 +36,8 @@ public sealed class StartupConfigurationTests : IDisposable
 
         game.TickUntilHandedOn();
 
-        Assert.Equal(["Startup", "BaseScene"], game.Loaded);
+        // The stub serves no menu advertisement's picture: a configuration that asks for one goes on to the menu at once.
+        Assert.Equal(["Startup", menuAds.StartsWith('0') ? MenuScene.Name : BaseScene.Name], game.Loaded);
         var data = game.Data;
         Assert.True(data.isInitilized);
         Assert.Equal(moreGames, data.CommonData!.MoreGames);
