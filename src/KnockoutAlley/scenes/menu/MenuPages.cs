@@ -24,6 +24,7 @@ public static class MenuPages
         menu.storePage = StorePage.Build(world, root, menu, buttons);
         menu.settingsPage = SettingsPage.Build(world, root, menu, buttons);
         SocialButtonsPanel.Build(world, root, menu.menuPage.SceneObject);
+        CrossPromotionPanel.Build(world, root, menu.menuPage.Transform);
         // Pop-ups last, so they lie over every page.
         MenuPopUps.Build(world, root, menu, buttons);
         DailyBonusPage.Build(world, root, menu.menuPage.Transform);
