@@ -93,11 +93,13 @@ public sealed class MenuAdHandler_Korvel : Component
         ReloadAndLoadGameScene();
     }
 
-    /// <summary>
-    /// AdMob's full-screen advertisement as the menu advertisement. Its adapter does not reach "BaseScene"
-    /// yet, so the entry is passed over as an advertisement not loaded.
-    /// </summary>
-    private static bool ShowAdmobMenuAd() => false;
+    /// <summary>AdMob's full-screen advertisement as the menu advertisement, when one is loaded; its close goes on to the game.</summary>
+    private static bool ShowAdmobMenuAd()
+    {
+        if (AdmobHandler_Korvel.Instance?.interstitial is not { } ad || !ad.IsLoaded()) return false;
+        ad.Show();
+        return true;
+    }
 
     private IEnumerator ShowKorvelAd(string packageName)
     {

@@ -22,7 +22,12 @@ internal sealed class LoginWorld : IDisposable
 
     public void TickUntilScene(string name, int limit = 2000)
     {
-        Game.TickUntil(() => Scene == name, limit);
+        // Online, the maker's menu advertisement waits in "BaseScene" until the player closes it.
+        Game.TickUntil(() =>
+        {
+            if (Scene != name && MenuAdHandler_Korvel.Instance is { MenuAd.ActiveSelf: true } ad) ad.Close();
+            return Scene == name;
+        }, limit);
         Assert.Equal(name, Scene);
     }
 
