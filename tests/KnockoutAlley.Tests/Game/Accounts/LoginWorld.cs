@@ -22,12 +22,7 @@ internal sealed class LoginWorld : IDisposable
 
     public void TickUntilScene(string name, int limit = 2000)
     {
-        // Online, the maker's menu advertisement waits in "BaseScene" until the player closes it.
-        Game.TickUntil(() =>
-        {
-            if (Scene != name && MenuAdHandler_Korvel.Instance is { MenuAd.ActiveSelf: true } ad) ad.Close();
-            return Scene == name;
-        }, limit);
+        Game.TickUntil(() => Scene == name, limit);
         Assert.Equal(name, Scene);
     }
 

@@ -26,7 +26,7 @@ public sealed class EmbeddedPromotionTests : IDisposable
     public void The_first_start_shows_the_advertisement_then_the_menu_shows_a_promoted_games_icon_whose_slider_opens(bool throughTheStore)
     {
         using var backend = EmbeddedBackend.Start(_folder.Root, TextWriter.Null);
-        using var game = new StartupWorld(_folder.File("data"), backend.Address, web: BackendWebClient.For(backend));
+        using var game = new StartupWorld(_folder.File("data"), backend.Address, web: BackendWebClient.For(backend), closeMenuAd: false);
 
         game.TickUntil(() => MenuAdHandler_Korvel.Instance?.MenuAd is { ActiveInHierarchy: true });
         var view = MenuAdHandler_Korvel.Instance!;

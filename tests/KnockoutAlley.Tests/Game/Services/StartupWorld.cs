@@ -15,14 +15,17 @@ internal sealed class StartupWorld : IDisposable
     private readonly HttpWebClient _web;
     private readonly SettledWebClient? _settled;
     private readonly int _paceMilliseconds;
+    private readonly bool _closeMenuAd;
 
     /// <param name="web">the web client, disposed with the world; a plain one when null</param>
     /// <param name="paceMilliseconds">real time slept after each tick, which sets how much wall-clock time the probe's 600 ticks allow</param>
     /// <param name="settle">wait after each tick for the answers of the tick's requests</param>
     /// <param name="newPlayer">start as a player with no stored login, who meets the login page; otherwise a returning player</param>
+    /// <param name="closeMenuAd">close the maker's menu advertisement in "BaseScene" as soon as it shows, as a player would</param>
     public StartupWorld(string dataFolder, Uri? backend, string? assetsFolder = null, string? settings = null, HttpWebClient? web = null,
-        int paceMilliseconds = 0, bool settle = true, bool newPlayer = false)
+        int paceMilliseconds = 0, bool settle = true, bool newPlayer = false, bool closeMenuAd = true)
     {
+        _closeMenuAd = closeMenuAd;
         _web = web ?? new HttpWebClient();
         _settled = settle ? new SettledWebClient(_web) : null;
         _paceMilliseconds = paceMilliseconds;
@@ -69,6 +72,7 @@ internal sealed class StartupWorld : IDisposable
                 World.Platform.Workers.Settle();
             }
             if (_paceMilliseconds > 0) Thread.Sleep(_paceMilliseconds);
+            if (_closeMenuAd && MenuAdHandler_Korvel.Instance is { MenuAd.ActiveSelf: true } menuAd) menuAd.Close();
         }
         return ticks;
     }
