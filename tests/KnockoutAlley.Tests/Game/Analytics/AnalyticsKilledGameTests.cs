@@ -71,7 +71,9 @@ public sealed class AnalyticsKilledGameTests : IDisposable
                    "--services", stub.Address.ToString()))
         {
             var watch = Stopwatch.StartNew();
-            while (!game.HasExited && watch.Elapsed < RunLimit && !QueueText().Contains("Star_Rating", StringComparison.Ordinal))
+            // The rating goes to three trackers, one line each: the kill waits for the third, or it could land
+            // between them and leave the rating half queued.
+            while (!game.HasExited && watch.Elapsed < RunLimit && QueuedLines("Star_Rating") < TrackersOnDisk)
                 Thread.Sleep(50);
             Assert.False(game.HasExited, "the game ended before it was killed");
             game.Kill();
@@ -95,5 +97,13 @@ public sealed class AnalyticsKilledGameTests : IDisposable
         }
     }
 
-    private string QueueText() => File.Exists(QueuePath) ? File.ReadAllText(QueuePath) : "";
+    private const int TrackersOnDisk = 3;
+
+    private int QueuedLines(string page)
+    {
+        if (!File.Exists(QueuePath)) return 0;
+        // Only whole lines: the game may be half-way through writing the next one.
+        var text = File.ReadAllText(QueuePath);
+        return text[..(text.LastIndexOf('\n') + 1)].Split('\n').Count(l => l.Contains(page, StringComparison.Ordinal));
+    }
 }
