@@ -45,6 +45,10 @@ public sealed class BtnAct_AdsRelated : Component
 
     public void Call_Feedback() => World.Log.Info("Feed Back Here");
 
+    public void Call_Ach() => PluginManager.Instance?.ShowAcheivments();
+
+    public void Call_Lb() => PluginManager.Instance?.ShowLeaderboard();
+
     public void Authenticate()
     {
     }

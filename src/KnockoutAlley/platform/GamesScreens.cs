@@ -19,6 +19,7 @@ public sealed partial class GamesScreens : Component
     public static readonly Color Unlocked = Color.Hex("#FFF1C7");
     public static readonly Color OwnLine = Color.Hex("#FFE08A");
     public static readonly Color OtherLine = Color.Hex("#ECE7DE");
+    public static readonly Color Progress = Color.Hex("#1F7A5C");
 
     private Action<string?, string?>? _signInAnswer;
     private bool _typingPassword;
@@ -72,6 +73,7 @@ public sealed partial class GamesScreens : Component
             row.Name.Content = a.Name;
             row.Description.Content = a.Description;
             row.Bar.FillAmount = (float)Math.Clamp(a.Percent / 100.0, 0.0, 1.0);
+            row.Percent.Color = a.Unlocked || a.Percent > 0 ? Progress : GamesScreensBuilder.Quiet;
             row.Percent.Content = a.Unlocked ? "Unlocked" : a.Percent > 0 ? Whole(a.Percent) + "%" : "Locked";
         }
         Set(achievementsSummary, $"{list.Count(a => a.Unlocked)} of {list.Count} unlocked");
@@ -94,7 +96,7 @@ public sealed partial class GamesScreens : Component
             line.Score.Content = row.Score.ToString("N0", CultureInfo.InvariantCulture);
         }
         Set(leaderboardOwn, view.OwnRank is long rank
-            ? $"Your rank: #{rank.ToString(CultureInfo.InvariantCulture)}   Best score: {view.OwnScore!.Value.ToString("N0", CultureInfo.InvariantCulture)}"
+            ? $"Your rank: #{rank.ToString(CultureInfo.InvariantCulture)}, best score {view.OwnScore!.Value.ToString("N0", CultureInfo.InvariantCulture)}"
             : view.Top.Count == 0 ? "No scores yet: win a fight to be the first." : "You have no score yet: win a fight to get one.");
         Open(leaderboard);
     }

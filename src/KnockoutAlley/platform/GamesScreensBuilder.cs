@@ -18,7 +18,7 @@ public static class GamesScreensBuilder
     private static readonly Color Panel = Color.Hex("#F4F1EA");
     private static readonly Color Ink = Color.Hex("#23212B");
     private static readonly Color Accent = Color.Hex("#1F7A5C");
-    private static readonly Color Quiet = Color.Hex("#6B6878");
+    public static readonly Color Quiet = Color.Hex("#6B6878");
     private static readonly Color Warning = Color.Hex("#B3261E");
     private static readonly Color Gold = Color.Hex("#E0A81E");
 
@@ -141,7 +141,7 @@ public static class GamesScreensBuilder
     {
         var bar = UiBuilder.Panel(world, name, parent, new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(width - 8f, 66f), Accent);
         bar.RaycastTarget = false;
-        var caption = HudWidgets.Label(world, name + "Title", bar.Transform, new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(width - 460f, 50f),
+        var caption = HudWidgets.Label(world, name + "Title", bar.Transform, new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(width * 0.6f, 50f),
             title, 32f, Color.White, TextAlignment.MiddleLeft, shadow: false);
         caption.RaycastTarget = false;
         return bar;

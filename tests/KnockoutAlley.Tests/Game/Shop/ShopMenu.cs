@@ -10,7 +10,7 @@ internal sealed class ShopMenu
 {
     public readonly World World;
     public readonly MemoryLogSink Log = new();
-    private readonly Accounts.GamesReports _games;
+    internal readonly Accounts.GamesReports Games;
 
     public ShopMenu(int coins = 0, Action<StoredPreferences>? stored = null, bool openUpgrades = true)
     {
@@ -23,7 +23,7 @@ internal sealed class ShopMenu
         Bonus.GiftsTaken.Store(World);
         Prefs.SetInt(nameof(playerprefsStrings.totalScore), coins);
         stored?.Invoke(Prefs);
-        _games = Accounts.GamesReports.Install(World);
+        Games = Accounts.GamesReports.Install(World);
         World.Scenes.LoadScene(MenuScene.Name);
         World.Tick();
         Run(1f);
@@ -32,7 +32,7 @@ internal sealed class ShopMenu
         Run(2f);
     }
 
-    public IEnumerable<string> Achievements => _games.Unlocked;
+    public IEnumerable<string> Achievements => Games.Unlocked;
 
     public MenuManager Menu => MenuManager._instance!;
     public MenuUnlockElementCheck Shop => MenuUnlockElementCheck.myScript!;
