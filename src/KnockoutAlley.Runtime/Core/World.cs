@@ -25,10 +25,12 @@ public sealed class World
     private readonly List<Component> _updates = new();
     private readonly List<Component> _lateUpdates = new();
     private readonly List<Component> _tickSnapshot = new();
-    private readonly List<Component> _pendingStart = new();
-    private readonly List<Component> _startSnapshot = new();
+    // Sized for a busy fight from the start (see the scheduler's lists), so play does not grow them.
+    private const int ReadyEntries = 64;
+    private readonly List<Component> _pendingStart = new(ReadyEntries);
+    private readonly List<Component> _startSnapshot = new(ReadyEntries);
     private readonly List<Component> _deferredActivation = new();
-    private readonly List<SceneObject> _destroyQueue = new();
+    private readonly List<SceneObject> _destroyQueue = new(ReadyEntries);
     private readonly List<Component> _componentDestroyQueue = new();
     // What one pass of the destruction loop works through, kept so a destroy allocates nothing.
     private readonly List<SceneObject> _destroyBatch = new();
@@ -37,7 +39,7 @@ public sealed class World
     // Scratch for destroying a hierarchy without allocating (see SceneObject.DestroyNow).
     internal List<Transform> DestroyedChildren { get; } = new(64);
     internal List<Component> DestroyedComponents { get; } = new(64);
-    private readonly List<(SceneObject Target, double Due)> _delayedDestroys = new();
+    private readonly List<(SceneObject Target, double Due)> _delayedDestroys = new(ReadyEntries);
     private readonly HashSet<(object Caller, string Detail, string Name)> _reportedMisses = new();
     private int _constructionDepth;
 

@@ -21,10 +21,14 @@ public sealed class Scheduler
 
     private readonly Clock _clock;
     private readonly Log _log;
-    private readonly List<DelayedCall> _calls = new();
-    private readonly List<DelayedCall> _dueCalls = new();
-    private readonly List<Routine> _routines = new();
-    private readonly List<Routine> _routineSnapshot = new();
+    // Room for a busy fight's delayed calls and routines from the start, so the first knock-outs do not
+    // grow the lists in the middle of play.
+    private const int ReadyCalls = 64, ReadyRoutines = 32;
+
+    private readonly List<DelayedCall> _calls = new(ReadyCalls);
+    private readonly List<DelayedCall> _dueCalls = new(ReadyCalls);
+    private readonly List<Routine> _routines = new(ReadyRoutines);
+    private readonly List<Routine> _routineSnapshot = new(ReadyRoutines);
     private long _nextOrder;
 
     internal Scheduler(Clock clock, Log log)

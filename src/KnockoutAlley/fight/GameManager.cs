@@ -102,6 +102,7 @@ public sealed partial class GameManager : Component
         foreach (var effect in (ReadOnlySpan<Template?>)[_hitParticle, _hitParticle1, _specialHitEffect])
             if (effect != null) World.Pools.Prewarm(effect, SparksReadyAtStart);
         if (scorePopUpeffect != null) World.Pools.Prewarm(scorePopUpeffect, ScoreLabelsReadyAtStart);
+        ScoreParticle.PrepareLabels(FistScore, FootScore);
     }
 
     /// <summary>The equipped gloves, jacket and tattoo on the fighter's meshes; jacket and spikes shown as owned.</summary>

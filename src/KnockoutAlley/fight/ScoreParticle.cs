@@ -24,9 +24,12 @@ public sealed class ScoreParticle : Component
     // The dark outline fades with the label, or a fading "+N" would leave a smudge of outline behind.
     private Color _outline;
 
-    private Action<float>? _updateVal;
+    private readonly Action<float> _updateVal;
     private bool _colourKnown;
     private bool _starting;
+
+    // Made with the label, which a pool makes before the fight, rather than at its first blow.
+    public ScoreParticle() => _updateVal = updateVal;
 
     // The blow sets the score after it spawns the label, so the label starts on its next tick, as a
     // first Start would, each time the pool hands it out.
@@ -50,7 +53,7 @@ public sealed class ScoreParticle : Component
             text.Text = Label(val);
         }
         World.Tweens.Move(SceneObject, Transform.LocalPosition + Vector3.UnitY, Rise);
-        World.Tweens.Value(1f, 0f, _updateVal ??= updateVal, Fade, owner: this);
+        World.Tweens.Value(1f, 0f, _updateVal, Fade, owner: this);
     }
 
     public void updateVal(float alpha)
@@ -63,6 +66,12 @@ public sealed class ScoreParticle : Component
         if (alpha != 0f) return;
         World.Tweens.Cancel(SceneObject);
         World.Pools.Release(SceneObject);
+    }
+
+    /// <summary>Makes the labels of these scores now, so the first blow of each kind finds its label made.</summary>
+    public static void PrepareLabels(params ReadOnlySpan<int> scores)
+    {
+        foreach (int score in scores) _ = Label(score);
     }
 
     /// <summary>"+" and the score, made once per score.</summary>
