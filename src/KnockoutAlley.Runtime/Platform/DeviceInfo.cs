@@ -36,7 +36,8 @@ public sealed class DeviceInfo
         {
             if (_reachabilityOverride is NetworkReachability fixedValue) return fixedValue;
             long now = Environment.TickCount64;
-            if (now - _detectedAt >= ReachabilityRefreshMilliseconds)
+            // The first read always looks: now - long.MinValue would overflow and never look at all.
+            if (_detectedAt == long.MinValue || now - _detectedAt >= ReachabilityRefreshMilliseconds)
             {
                 _detected = DetectReachability();
                 _detectedAt = now;
