@@ -75,7 +75,10 @@ public sealed class Buttons : Component
 
     public void OnMenuClick()
     {
-        if (Pass()) LoadThroughLoading(MenuScene);
+        if (!Pass()) return;
+        // Leaving a paused fight for the menu is one of the moments a full-screen advertisement follows.
+        if (UiManager.mee?.pauseUi is { ActiveInHierarchy: true }) PluginManager.Instance?.ShowPauseToHomeInterstitalAd();
+        LoadThroughLoading(MenuScene);
     }
 
     public void LevelCompleteNext()

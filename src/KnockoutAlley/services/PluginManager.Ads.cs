@@ -55,6 +55,7 @@ public sealed partial class PluginManager
     /// <summary>An adapter's full-screen load succeeded.</summary>
     public void OnInterstitialLoaded(ADS network)
     {
+        World.Log.Info($"{LogPrefix} {network} has a full-screen advertisement");
         if (network == ADS.ADMOB) lastShown = 0f;
         LoadedAd = network;
     }
@@ -62,6 +63,7 @@ public sealed partial class PluginManager
     /// <summary>An adapter's full-screen load failed: the walk hands the request to the next network.</summary>
     public void OnInterstitialFailed(ADS network)
     {
+        World.Log.Info($"{LogPrefix} {network} has no full-screen advertisement");
         LoadedAd = ADS.NEWREQUEST;
         if (AdConfiguration is not { } data) return;
         int length = data.InterstitialAds.Count;
@@ -112,10 +114,15 @@ public sealed partial class PluginManager
         else LoadedRewardedAd = ADS.NONE;
     }
 
-    public void OnRewardedLoaded(ADS network) => LoadedRewardedAd = network;
+    public void OnRewardedLoaded(ADS network)
+    {
+        World.Log.Info($"{LogPrefix} {network} has a rewarded video");
+        LoadedRewardedAd = network;
+    }
 
     public void OnRewardedFailed(ADS network)
     {
+        World.Log.Info($"{LogPrefix} {network} has no rewarded video");
         LoadedRewardedAd = ADS.NEWREQUEST;
         if (AdConfiguration is not { } data) return;
         int length = data.RewardVideoAds.Count;
