@@ -90,9 +90,12 @@ public sealed class AnalyticsKilledGameTests : IDisposable
             Assert.Equal(0, next.ExitCode);
 
             var stored = AnalyticsWorld.Stored(Path.Combine(Data, EmbeddedBackend.FolderName));
-            Assert.Equal(queued.Order(), stored.Select(e => e.EventId).Order());
+            // Each start online also reports its own app activation; what the killed run queued is there once each.
+            var ids = stored.Select(e => e.EventId).ToList();
+            Assert.Equal(ids.Count, ids.Distinct().Count());
+            Assert.Subset(ids.ToHashSet(), queued.ToHashSet());
             foreach (var page in new[] { "Level_Completed", "Star_Rating" })
-                Assert.Equal(["crashlytics", "engine", "gameanalytics"], stored.Where(e => e.Name == page).Select(e => e.Service).Order());
+                Assert.Equal(["crashlytics", "engine", "facebook", "gameanalytics"], stored.Where(e => e.Name == page).Select(e => e.Service).Order());
             Assert.Empty(Queued());
         }
     }
