@@ -21,12 +21,14 @@ public sealed class RatePopUp_Korvel : Component
     public SceneObject? RateButton;
     public SceneObject? ThankYouButton;
 
-    // Each showing starts a fresh rating.
+    // Each showing starts a fresh rating, with no button until a star is tapped.
     protected override void OnEnable()
     {
         Instance = this;
         foreach (var star in Stars) Lit(star)?.SetActive(false);
         selectedStars = 0;
+        RateButton?.SetActive(false);
+        ThankYouButton?.SetActive(false);
     }
 
     protected override void OnDisable()

@@ -42,6 +42,7 @@ public sealed class StarRatingTests
         fight.RatePopUp.SetActive(false);
         fight.RatePopUp.SetActive(true);
         fight.World.Tick();
+        Assert.Equal((0, 0, false), (fight.Rating.selectedStars, fight.LitStars, fight.Showing("RateButton")));
         fight.TapStar(1);
 
         Assert.Equal((2, 2), (fight.Rating.selectedStars, fight.LitStars));
