@@ -127,18 +127,22 @@ public sealed partial class SqliteBackendStore
         return reader.Read() ? new GamesPlayer(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3)) : null;
     }
 
+    // Writes take turns here rather than in SQLite's busy handler, whose sleeps between retries would
+    // stretch a leaderboard submission under load from a millisecond to hundreds.
+    private readonly Lock _gamesWrites = new();
+
     private int Run(string sql, params (string Name, object Value)[] parameters)
     {
         using var connection = Open();
         using var command = Command(connection, sql, parameters);
-        return command.ExecuteNonQuery();
+        lock (_gamesWrites) return command.ExecuteNonQuery();
     }
 
     private T Scalar<T>(string sql, params (string Name, object Value)[] parameters)
     {
         using var connection = Open();
         using var command = Command(connection, sql, parameters);
-        return (T)Convert.ChangeType(command.ExecuteScalar()!, typeof(T), CultureInfo.InvariantCulture);
+        lock (_gamesWrites) return (T)Convert.ChangeType(command.ExecuteScalar()!, typeof(T), CultureInfo.InvariantCulture);
     }
 
     private static SqliteCommand Command(SqliteConnection connection, string sql, params (string Name, object Value)[] parameters)
