@@ -29,7 +29,8 @@ internal sealed unsafe class LitShader : IDisposable
     public LitShader()
     {
         for (int variant = 0; variant < _programs.Length; variant++)
-            _programs[variant] = new Program(Variant((variant & Skinned) != 0, (variant & Outlined) != 0));
+            _programs[variant] = new Program(Variant(LitShaderSource.Vertex, (variant & Skinned) != 0, (variant & Outlined) != 0),
+                Variant(LitShaderSource.Fragment, skinned: false, (variant & Outlined) != 0));
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _programs[0].Shader;
     }
@@ -123,12 +124,12 @@ internal sealed unsafe class LitShader : IDisposable
         return p;
     }
 
-    private static string Variant(bool skinned, bool outlined)
+    private static string Variant(string source, bool skinned, bool outlined)
     {
         // The version line comes first; the switches go straight after it.
-        int lineEnd = LitShaderSource.Vertex.IndexOf('\n') + 1;
+        int lineEnd = source.IndexOf('\n') + 1;
         var defines = (skinned ? "#define SKINNED\n" : "") + (outlined ? "#define OUTLINE\n" : "");
-        return LitShaderSource.Vertex.Insert(lineEnd, defines);
+        return source.Insert(lineEnd, defines);
     }
 
     public void Dispose()
@@ -150,9 +151,9 @@ internal sealed unsafe class LitShader : IDisposable
         public readonly int Tiling, Emission, Unlit, Opaque, Ambient, LightDirection, LightColor, LightCount, ViewPosition, FogColor, FogDensity;
         public readonly int BoneMatrices, Outline, ViewHeight;
 
-        public Program(string vertex)
+        public Program(string vertex, string fragment)
         {
-            Shader = Raylib.LoadShaderFromMemory(vertex, LitShaderSource.Fragment);
+            Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
             if (Shader.Id == 0 || Shader.Id == Rl.Rlgl.GetShaderIdDefault())
                 throw new InvalidOperationException("The scene shader did not compile; the graphics driver needs OpenGL 3.3.");
             Tiling = Raylib.GetShaderLocation(Shader, "tiling");

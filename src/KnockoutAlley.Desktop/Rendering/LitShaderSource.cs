@@ -63,13 +63,33 @@ internal static class LitShaderSource
         }
         """;
 
+    // The outline variant reads only the position (for the fog): the software renderer sets up and keeps
+    // every input a fragment program reads, for every triangle of the frame, so the hull reads no others.
     public const string Fragment = """
         #version 330
         in vec3 fragPosition;
+        uniform vec4 colDiffuse;
+        uniform vec3 viewPosition;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        out vec4 finalColor;
+
+        vec3 fogged(vec3 rgb)
+        {
+            if (fogDensity <= 0.0) return rgb;
+            float fogAmount = 1.0 - exp(-pow(fogDensity * length(viewPosition - fragPosition), 2.0));
+            return mix(rgb, fogColor, clamp(fogAmount, 0.0, 1.0));
+        }
+
+        #ifdef OUTLINE
+        void main()
+        {
+            finalColor = vec4(fogged(colDiffuse.rgb), 1.0);
+        }
+        #else
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform float unlit;
         uniform float opaque;
@@ -77,10 +97,6 @@ internal static class LitShaderSource
         uniform vec3 lightDirection[2];
         uniform vec3 lightColor[2];
         uniform int lightCount;
-        uniform vec3 viewPosition;
-        uniform vec3 fogColor;
-        uniform float fogDensity;
-        out vec4 finalColor;
 
         void main()
         {
@@ -108,13 +124,8 @@ internal static class LitShaderSource
                 float rim = smoothstep(0.6, 0.9, 1.0 - max(dot(normal, view), 0.0)) * (1.0 - abs(normal.y)) * 0.5;
                 rgb = albedo.rgb * (light + rim * (ambient + lightColor[0]));
             }
-            rgb += emission;
-            if (fogDensity > 0.0)
-            {
-                float fogAmount = 1.0 - exp(-pow(fogDensity * length(viewPosition - fragPosition), 2.0));
-                rgb = mix(rgb, fogColor, clamp(fogAmount, 0.0, 1.0));
-            }
-            finalColor = vec4(rgb, mix(albedo.a, 1.0, opaque));
+            finalColor = vec4(fogged(rgb + emission), mix(albedo.a, 1.0, opaque));
         }
+        #endif
         """;
 }
