@@ -22,6 +22,7 @@ public static class LoginScene
         var root = UiBuilder.Canvas(world, "LoginPage").Transform;
         root.SceneObject.AddComponent<RectTransform>().Stretch();
         var calls = root.SceneObject.AddComponent<LoginSceneCalls>();
+        root.SceneObject.AddComponent<LoginPageKeys>().calls = calls;
         var picture = UiBuilder.Element(world, "LoginPicture", root, HudWidgets.Centre, Vector2.Zero, Vector2.Zero);
         picture.Stretch();
         var image = picture.SceneObject.AddComponent<Image>();

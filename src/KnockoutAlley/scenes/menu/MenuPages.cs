@@ -26,6 +26,7 @@ public static class MenuPages
         SocialButtonsPanel.Build(world, root, menu.menuPage.SceneObject);
         CrossPromotionPanel.Build(world, root, menu.menuPage.Transform);
         GamesButtonsPanel.Build(world, root, canvas.SceneObject.GetComponent<BtnAct_AdsRelated>()!, menu.menuPage.SceneObject);
+        ProfileBadge.Build(world, root, menu.menuPage.SceneObject);
         // Pop-ups last, so they lie over every page.
         MenuPopUps.Build(world, root, menu, buttons);
         DailyBonusPage.Build(world, root, menu.menuPage.Transform);

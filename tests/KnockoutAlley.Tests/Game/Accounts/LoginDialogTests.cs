@@ -23,4 +23,20 @@ public class LoginDialogTests
         Assert.Equal(scene == LoginScene.Name, end.GetProperty("objects").EnumerateArray()
             .Any(o => o.GetProperty("path").GetString() == "LoginPage/LoginBoard/TwitterButton" && o.GetProperty("active").GetBoolean()));
     }
+
+    [Theory]
+    [InlineData("0.2 key Enter", "Menu", -1)]
+    [InlineData("0.2 key Space", "Menu", -1)]
+    [InlineData("0.2 key T\n0.5 key Enter", "Menu", 2)]
+    [InlineData("0.2 key F", "Login", -1)]
+    public void The_login_page_answers_the_keyboard_as_its_buttons(string keys, string scene, int type)
+    {
+        using var folder = new TempFolder();
+        var script = folder.Write("keys.txt", keys + "\n");
+
+        var end = HeadlessRun.Dump(folder, "--seconds", "1.5", "--data-dir", folder.File("data"), "--script", script);
+
+        Assert.Equal(scene, end.GetProperty("scene").GetString());
+        Assert.Equal(type, end.GetProperty("prefs").TryGetProperty(LoginHandler.AuthenticationTypeKey, out var stored) ? stored.GetInt32() : -1);
+    }
 }

@@ -43,6 +43,8 @@ public class LoginPageTests
         Assert.Equal(LoginHandler.NotAuthenticated, handler.getAuthenticatedType());
         Assert.Equal(100, (int)handler.getAuthenticatedType());
         Assert.Equal("Player", handler.GetName());
+        login.Ticks(2);
+        Assert.Equal("Player", login.World.FindObjectOfType<ProfileBadge>()!.playerName!.Content);
         Assert.Equal([(LogLevel.Error, "GUEST"), (LogLevel.Error, "False")], login.Game.Lines.Lines.Where(l => l.Message is "GUEST" or "False"));
     }
 
@@ -90,6 +92,10 @@ public class LoginPageTests
         Assert.Equal(1f, picture.GetPixel(64, 4).A, 2);
         Assert.Equal("Rosa Mendes", FacebookHandler_Korvel.Instance!.userName);
         Assert.Contains(login.Game.Lines.Messages, m => m.StartsWith("Facebook Profile Picture Loaded:::"));
+        login.Ticks(2);
+        var badge = login.World.FindObjectOfType<ProfileBadge>()!;
+        Assert.Equal("Rosa Mendes", badge.playerName!.Content);
+        Assert.Same(picture, badge.picture!.Sprite);
     }
 
     [Fact]
