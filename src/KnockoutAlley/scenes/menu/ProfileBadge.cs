@@ -3,12 +3,14 @@ using System.Numerics;
 namespace KnockoutAlley.Scenes.Menu;
 
 /// <summary>
-/// The player's name beside the main menu, in the screen's upper left corner, with his Facebook picture
+/// The player's name beside the main menu, at the foot of the screen next to the social buttons, with his Facebook picture
 /// once it has come (a plain figure until then, and for a guest or a Twitter login).
 /// </summary>
 public sealed class ProfileBadge : Component
 {
     public const string ObjectName = "ProfileBadge";
+    private const float NameWidth = 196f;
+    private const float NameFontSize = 24f;
 
     public Text? playerName;
     public Image? picture;
@@ -17,13 +19,13 @@ public sealed class ProfileBadge : Component
 
     public static void Build(World world, Transform canvas, SceneObject? mainPage)
     {
-        var holder = UiBuilder.Element(world, ObjectName, canvas, HudWidgets.TopLeft, Vector2.Zero, Vector2.Zero);
-        var plate = HudWidgets.Plate(world, "ProfilePlate", holder.Transform, HudWidgets.TopLeft, new Vector2(24f, -24f), new Vector2(300f, 76f),
+        var holder = UiBuilder.Element(world, ObjectName, canvas, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        var plate = HudWidgets.Plate(world, "ProfilePlate", holder.Transform, Vector2.Zero, new Vector2(366f, 24f), new Vector2(280f, 60f),
             HudArt.Steel with { A = 0.9f }, HudArt.Ink, 12f);
         var badge = holder.SceneObject.AddComponent<ProfileBadge>();
-        badge.picture = HudWidgets.Picture(world, "ProfilePicture", plate.Transform, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(58f), Figure());
-        badge.playerName = HudWidgets.Label(world, "ProfileName", plate.Transform, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(210f, 50f),
-            "", 26f, HudArt.Cream, TextAlignment.MiddleLeft);
+        badge.picture = HudWidgets.Picture(world, "ProfilePicture", plate.Transform, new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(46f), Figure());
+        badge.playerName = HudWidgets.Label(world, "ProfileName", plate.Transform, new Vector2(0f, 0.5f), new Vector2(66f, 0f), new Vector2(NameWidth, 44f),
+            "", NameFontSize, HudArt.Cream, TextAlignment.MiddleLeft);
         if (mainPage == null) return;
         var follower = holder.SceneObject.AddComponent<ShownWithPage>();
         follower.page = mainPage;
@@ -37,6 +39,8 @@ public sealed class ProfileBadge : Component
         {
             var name = LoginHandler.Instance?.GetName() ?? LoginHandler.GuestName;
             playerName.Content = name;
+            // A name of up to 24 letters still fits its line: a long one is set smaller.
+            playerName.FontSize = MathF.Min(NameFontSize, NameWidth / (0.46f * Math.Max(1, name.Length)));
             // A guest's name is the game's word for a player, in the player's language; a social name stays as it is.
             if (LoginHandler.Instance?.isAuthenticated() != true) LocalizedText.Observe(playerName);
         }
