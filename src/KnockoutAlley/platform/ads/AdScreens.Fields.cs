@@ -6,7 +6,7 @@ public sealed partial class AdScreens
     public SceneObject? screen;
     public Image? poster, spark;
     public Transform? titlePlate;
-    public Text? title, tagline, badge, closeCaption, timeLeft;
+    public Text? title, tagline, badge, timeLeft;
     public Button? close;
     public SceneObject? progress;
     public Image? progressFill;

@@ -51,7 +51,6 @@ public sealed partial class AdScreens : Component
         Set(title, fill.Creative.Title);
         Set(tagline, fill.Creative.Tagline);
         Set(badge, (video ? "Rewarded video" : "Advertisement") + " · " + fill.Network);
-        Set(closeCaption, video ? "Close" : "X");
         progress?.SetActive(video);
         Animate();
         screen?.SetActive(true);

@@ -48,7 +48,6 @@ public static class AdScreensBuilder
             "X", new Color(0.1f, 0.1f, 0.12f, 0.85f), screens.OnClose, Color.White);
         close.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(1f, 1f);
         screens.close = close;
-        screens.closeCaption = close.SceneObject.Transform.Children.Select(c => c.SceneObject.GetComponent<Text>()).First(t => t != null);
 
         var bar = UiBuilder.Panel(world, "AdProgress", parent, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(1000f, 22f), new Color(1f, 1f, 1f, 0.25f));
         bar.RaycastTarget = false;
