@@ -4,7 +4,7 @@ namespace KnockoutAlley.Bench;
 
 /// <summary>
 /// The menu as a player first meets it, each time in a fresh process through the game's own command line
-/// and host with a fresh profile: the time from the process's start to the start-up scene's first drawn
+/// and host with a fresh profile, past the maker's advertisement and the login page: the time from the process's start to the start-up scene's first drawn
 /// frame (budget 1 s) and to the menu's, and the resident memory while the menu is up, sampled each
 /// second through its opening and story (budget 200 MB).
 /// </summary>
@@ -73,12 +73,33 @@ public static class MenuStartBenchmark
         public double MenuMs { get; private set; }
         public long PeakRss { get; private set; }
 
+        private bool _adClosed, _loggedIn;
+
         protected override void AfterFrame(World world)
         {
             if (FirstMs == 0) FirstMs = SinceStart();
+            ActAsPlayer(world);
             if (world.Scenes.Active.Name != Scene) return;
             if (MenuMs == 0) MenuMs = SinceStart();
             if (_menuFrames++ % SampleEvery == 0) PeakRss = Math.Max(PeakRss, BenchChild.ResidentBytes("VmRSS"));
+        }
+
+        /// <summary>
+        /// A new player closes the maker's advertisement and plays as a guest the moment each appears, so
+        /// the time to the menu is the game's own.
+        /// </summary>
+        private void ActAsPlayer(World world)
+        {
+            if (!_adClosed && MenuAdHandler_Korvel.Instance is { MenuAd.ActiveSelf: true } ad)
+            {
+                _adClosed = true;
+                ad.Close();
+            }
+            if (!_loggedIn && world.Scenes.Active.Name == LoginScene.Name && LoginHandler.Instance is { } login)
+            {
+                _loggedIn = true;
+                login.Login(LoginHandler.LoginType.GUEST);
+            }
         }
 
         private static double SinceStart() => (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
