@@ -4,7 +4,7 @@ using Rl = Raylib_cs;
 
 namespace KnockoutAlley.Desktop.Input;
 
-/// <summary>Samples raylib's mouse, touch and keyboard state each frame and queues it as the world's raw input.</summary>
+/// <summary>Samples raylib's mouse, touch, keyboard and gamepad state each frame and queues it as the world's raw input.</summary>
 internal sealed class RaylibInputReader
 {
     private readonly PointerTracker _pointers = new();
@@ -28,6 +28,7 @@ internal sealed class RaylibInputReader
             if (Raylib.IsKeyPressed(raylibKey)) input.EnqueueKey(key, true);
             if (Raylib.IsKeyReleased(raylibKey)) input.EnqueueKey(key, false);
         }
+        GamepadMap.Read(input);
         // Typed characters come with the keyboard layout applied; the rare ones beyond 16 bits are dropped.
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c <= char.MaxValue) input.EnqueueText((char)c);

@@ -115,7 +115,9 @@ public sealed class InputScript
             foreach (var key in NamedKeys)
                 if (string.Equals(name, key.ToString(), StringComparison.OrdinalIgnoreCase)) return key;
             if (name.Length == 1 && char.IsAsciiLetter(name[0])) return Key.A + (char.ToUpperInvariant(name[0]) - 'A');
-            throw Error($"unknown key name '{name}' (expected Escape, Enter, Space, Left, Right, Up, Down or a letter A–Z)");
+            if (name.StartsWith("Pad", StringComparison.OrdinalIgnoreCase) && Enum.TryParse<Key>(name, ignoreCase: true, out var pad) && pad >= Key.Pad1A)
+                return pad;
+            throw Error($"unknown key name '{name}' (expected Escape, Enter, Space, Left, Right, Up, Down, a letter A–Z or a gamepad button such as Pad1A or Pad2Left)");
         }
 
         private double ReadNumber(string what)

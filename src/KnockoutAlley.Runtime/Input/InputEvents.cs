@@ -10,9 +10,15 @@ public enum PointerAction { Down, Move, Up, Cancel }
 /// </summary>
 public readonly record struct PointerEvent(int FingerId, PointerAction Action, Vector2 Position);
 
-/// <summary>Keys the game listens to. Escape is the phone's Back key.</summary>
+/// <summary>
+/// Keys the game listens to. Escape is the phone's Back key. The buttons of two gamepads come in as keys of
+/// their own (face buttons by their usual letters, the d-pad, the two shoulder buttons), in the same order
+/// for each pad.
+/// </summary>
 public enum Key
 {
     None, Escape, Enter, Space, Left, Right, Up, Down, F11, Tab, Backspace,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Pad1A, Pad1B, Pad1X, Pad1Y, Pad1Left, Pad1Right, Pad1Up, Pad1Down, Pad1LB, Pad1RB,
+    Pad2A, Pad2B, Pad2X, Pad2Y, Pad2Left, Pad2Right, Pad2Up, Pad2Down, Pad2LB, Pad2RB,
 }
