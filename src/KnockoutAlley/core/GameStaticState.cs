@@ -48,6 +48,7 @@ public static class GameStaticState
         AdNetworks.Forget();
         DownloadMiniGamesTask.count = 0;
         MenuAdHandler_Korvel.isAdLoaded = false;
+        VersusSetup.Reset();
 
         foreach (var type in Types)
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))

@@ -39,6 +39,7 @@ public sealed partial class CharacterControl
             {
                 // A move cuts any duck short before its clip lowers the guard, so the guard drops here.
                 DropGuard();
+                movesMade++;
                 _self.SetInteger(FightNames.SelectedkickNumber, (int)selectedKick);
                 _self.SetTrigger("Hit");
             }

@@ -48,6 +48,8 @@ public sealed partial class CharacterControl : Component
     public float tVelocity;
     public bool upAlso;
     public bool showIntro;
+    /// <summary>Attacking moves begun so far; a two-player match lets each land at most once.</summary>
+    public int movesMade;
     private FaceExpression? _face;
 
     private float Now => World.Time.Time;
@@ -116,6 +118,12 @@ public sealed partial class CharacterControl : Component
         if (!World.Physics.Linecast(Transform.Position, lineCastTarget.Position, out var hit))
         {
             somethingisThere = false;
+            return;
+        }
+        if (StaticVariables.multiPlayerGame)
+        {
+            // The other fighter in front stops the steps; the fighter's own fists and feet do not.
+            somethingisThere = hit.SceneObject.Transform.Root != Transform;
             return;
         }
         var manager = EnemyManager._instance;
@@ -192,4 +200,7 @@ public sealed partial class CharacterControl : Component
     public void SetControlValue(bool mine) => isMineControl = mine;
 
     public void GotHitMultiPlayer(bool fromServer) => UIManagerMultiPlayer._instance?.SetHealth(fromServer);
+
+    /// <summary>A landed blow that takes <paramref name="sliderLoss"/> of the struck fighter's slider, by the move that landed it.</summary>
+    public void GotHitMultiPlayer(bool fromServer, float sliderLoss) => UIManagerMultiPlayer._instance?.SetHealth(fromServer, sliderLoss);
 }

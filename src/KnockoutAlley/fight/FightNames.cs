@@ -8,4 +8,7 @@ public static class FightNames
 
     /// <summary>The animator integer that picks a fighter's move or an opponent's attack (see <see cref="kicks"/>).</summary>
     public const string SelectedkickNumber = "SelectedkickNumber";
+
+    /// <summary>In a two-player match the host's fighter's name holds this word, and the guest's does not.</summary>
+    public const string HostFighterName = "Player";
 }

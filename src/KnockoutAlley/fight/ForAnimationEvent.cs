@@ -1,7 +1,10 @@
 
 namespace KnockoutAlley.Fight;
 
-/// <summary>Hooks the fighter's clips call at fixed frames: guard up and down, and the punch landing.</summary>
+/// <summary>
+/// Hooks the fighter's clips call at fixed frames: guard up and down, and the punch landing. They act on the
+/// fighter the clips belong to: with two fighters in a match, the published one is only the first.
+/// </summary>
 public sealed class ForAnimationEvent : Component
 {
     public const string BlockTag = "Block";
@@ -10,13 +13,15 @@ public sealed class ForAnimationEvent : Component
     /// <summary>The guard is up: opponents' blows count as blocked.</summary>
     public void OnColliderOff()
     {
-        var fighter = CharacterControl._instance;
+        var fighter = Fighter;
         if (fighter != null) fighter.Tag = BlockTag;
     }
 
-    public void OnColliderOn() => CharacterControl._instance?.DropGuard();
+    public void OnColliderOn() => Fighter?.DropGuard();
 
-    public void OnPunch() => CharacterControl._instance?.OnPunch();
+    public void OnPunch() => Fighter?.OnPunch();
+
+    private CharacterControl? Fighter => SceneObject.GetComponentInParent<CharacterControl>() ?? CharacterControl._instance;
 
     public void SwipeFalse()
     {

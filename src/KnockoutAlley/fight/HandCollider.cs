@@ -111,11 +111,28 @@ public sealed class HandCollider : Component
         return new Vector3(x, y, body.Z - 0.5f);
     }
 
-    /// <summary>Two-player contacts only lower a health bar; the host's fighter is named "Player".</summary>
+    /// <summary>
+    /// Two-player contacts only lower a health bar; the host's fighter is named "Player". Only the other
+    /// fighter's body counts: a fist meeting the other's fist, or this fighter's own limbs, is no blow. In a
+    /// match a move lands once, while it is under way, and a raised guard takes it.
+    /// </summary>
     private void TwoPlayerContact(Collider other)
     {
-        if (other.SceneObject == Transform.Root.SceneObject) return;
-        _instance?.GotHitMultiPlayer(other.SceneObject.Name.Contains("Player", StringComparison.Ordinal));
+        if (other.SceneObject == Transform.Root.SceneObject || _instance == null) return;
+        var struck = other.SceneObject.GetComponent<CharacterControl>();
+        if (struck == null || struck == _instance) return;
+        bool fromServer = other.SceneObject.Name.Contains(FightNames.HostFighterName, StringComparison.Ordinal);
+        var match = MultiPlayerMatch._instance;
+        if (match == null)
+        {
+            _instance.GotHitMultiPlayer(fromServer);
+            return;
+        }
+        if (!match.TakeBlow(_instance, struck, Transform.Position)) return;
+        var audio = AudioManager._instance;
+        AudioManager.PlayOnCamera(leg ? audio?.kick1 : audio?.Hit1);
+        AudioManager.PlayOnCamera(leg ? audio?.enemyReaction2 : audio?.enemyReaction1);
+        _instance.GotHitMultiPlayer(fromServer, VersusBlows.HealthLoss(_instance.selectedKick) / MatchScore.FullHealth);
     }
 
     private void Spawn(Template? effect, Vector3 at)

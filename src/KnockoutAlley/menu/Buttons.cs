@@ -210,9 +210,13 @@ public sealed class Buttons : Component
         World.Scenes.LoadScene(LevelProgress.SceneName);
     }
 
+    /// <summary>A step toward the other fighter stops where they meet, as a move's step does.</summary>
     private static void StepOwnFighter(float step)
     {
         var fighter = CharacterControl._instance;
-        if (fighter != null && fighter.isMineControl) fighter.target.X += step;
+        if (fighter == null || !fighter.isMineControl) return;
+        bool forward = (step > 0f) == (fighter.Transform.Rotation.Y > 0f);
+        if (fighter.somethingisThere && forward) return;
+        fighter.target.X += step;
     }
 }

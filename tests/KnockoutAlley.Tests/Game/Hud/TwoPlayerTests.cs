@@ -22,12 +22,12 @@ public sealed class TwoPlayerTests
     }
 
     [Fact]
-    public void The_match_turns_the_two_player_branches_on_and_off_and_gives_the_gestures_to_the_host()
+    public void The_match_turns_the_two_player_branches_on_and_off_and_drives_both_fighters_from_this_device()
     {
         var match = new MatchFixture();
         Assert.True(StaticVariables.multiPlayerGame);
         Assert.True(match.Host.isMineControl);
-        Assert.False(match.Guest.isMineControl);
+        Assert.True(match.Guest.isMineControl);
         Assert.Same(match.Host, CharacterControl._instance);
 
         match.World.Scenes.LoadScene(HudFixture.OtherScene);
@@ -78,6 +78,8 @@ public sealed class TwoPlayerTests
             World = new World(new WorldOptions { Scenes = scenes });
             World.Scenes.LoadScene(MultiPlayerScene.Name);
             World.Tick();
+            MultiPlayerMatch._instance!.BeginMatch();
+            Run(MultiPlayerMatch.IntroSeconds + 0.05f);
         }
 
         public UIManagerMultiPlayer Sliders => UIManagerMultiPlayer._instance!;

@@ -1,0 +1,63 @@
+
+namespace KnockoutAlley.Fight;
+
+/// <summary>
+/// What a two-player match shows besides the sliders: the round's caption, the rounds each player has won,
+/// both players' keys, the lobby and the result page.
+/// </summary>
+public sealed class MatchHud : Component
+{
+    public static readonly Color PipLit = Color.Hex("#FFC631");
+    public static readonly Color PipDark = Color.Hex("#2A2D3C");
+
+    public Text? caption;
+    public Image[] hostPips = [];
+    public Image[] guestPips = [];
+    public SceneObject? lobby;
+    public SceneObject? playArea;
+    public SceneObject? result;
+    public Text? resultTitle;
+    public Text? resultScore;
+    public Text? hostKeys;
+    public Text? guestKeys;
+    public Text? hostDevice;
+    public Text? guestDevice;
+
+    public void Caption(string english)
+    {
+        if (caption == null) return;
+        caption.SceneObject.SetActive(english.Length > 0);
+        if (english.Length > 0) LocalizedText.Show(caption, english);
+    }
+
+    public void ShowRounds(int host, int guest)
+    {
+        for (int i = 0; i < hostPips.Length; i++) hostPips[i].Color = i < host ? PipLit : PipDark;
+        for (int i = 0; i < guestPips.Length; i++) guestPips[i].Color = i < guest ? PipLit : PipDark;
+    }
+
+    public void ShowLobby(bool on)
+    {
+        lobby?.SetActive(on);
+        playArea?.SetActive(!on);
+        ShowDevices();
+    }
+
+    /// <summary>The devices chosen, in the lobby and on the legend of the match.</summary>
+    public void ShowDevices()
+    {
+        if (hostKeys != null) hostKeys.Content = VersusControls.KeysLegend(VersusSetup.hostDevice);
+        if (guestKeys != null) guestKeys.Content = VersusControls.KeysLegend(VersusSetup.guestDevice);
+        if (hostDevice != null) LocalizedText.Show(hostDevice, VersusControls.Name(VersusSetup.hostDevice));
+        if (guestDevice != null) LocalizedText.Show(guestDevice, VersusControls.Name(VersusSetup.guestDevice));
+    }
+
+    public void ShowResult(bool on, MatchSide winner, int host, int guest)
+    {
+        result?.SetActive(on);
+        playArea?.SetActive(!on);
+        if (!on) return;
+        if (resultTitle != null) LocalizedText.Show(resultTitle, MultiPlayerMatch.PlayerName(winner) + " WINS!");
+        if (resultScore != null) resultScore.Content = host + " – " + guest;
+    }
+}
