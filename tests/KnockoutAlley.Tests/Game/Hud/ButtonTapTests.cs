@@ -16,6 +16,7 @@ public class ButtonTapTests
         world.Scenes.LoadScene(scene);
         world.Tick();
         if (world.Ui.TryGetButtonCentre("StoryNextButton", out _)) Tap(world, "StoryNextButton");
+        if (world.Ui.TryGetButtonCentre("LobbyFightButton", out _)) Tap(world, "LobbyFightButton");
         for (int i = 0; i < 5 * Clock.TicksPerSecond; i++) world.Tick();
         return world;
     }
