@@ -3,10 +3,13 @@ namespace KnockoutAlley.Runtime.Diagnostics;
 /// <summary>
 /// Keeps a sink's failures away from the game: a log line that cannot be written (a full disk, a closed
 /// terminal) is reported once, and the sink's later lines are dropped and counted instead of thrown.
+/// Lines that come after the sink was closed (a background service saying goodbye as the run ends) are
+/// dropped and counted without a report: the run is over, and nothing has failed.
 /// </summary>
 public sealed class GuardedLogSink(ILogSink inner, string name, Action<string> reportFailure) : ILogSink, IDisposable
 {
     private bool _failed;
+    private bool _closed;
 
     /// <summary>What the sink writes to, as the failure report names it.</summary>
     public string Name => name;
@@ -16,7 +19,7 @@ public sealed class GuardedLogSink(ILogSink inner, string name, Action<string> r
 
     public void Write(LogLevel level, string message)
     {
-        if (_failed)
+        if (_failed || _closed)
         {
             DroppedLines++;
             return;
@@ -35,6 +38,7 @@ public sealed class GuardedLogSink(ILogSink inner, string name, Action<string> r
 
     public void Dispose()
     {
+        _closed = true;
         try
         {
             (inner as IDisposable)?.Dispose();
