@@ -37,8 +37,8 @@ public sealed class AdapterContractTests(AdBackendFixture fixture) : IClassFixtu
             return adapter;
         }, fillRate);
 
-    private static void AssertOffMain(NetworkWorld ads, ADS network, string report)
-        => Assert.NotEqual(ads.MainThreadId, ads.ReportThread(network, report));
+    private static void AssertOnNetworksThread(NetworkWorld ads, ADS network, string report)
+        => Assert.Equal(ads.Sdk.ThreadId, ads.ReportThread(network, report));
 
     /// <summary>A finished video pays 500 coins; one closed early pays nothing. Either way the next video is asked for.</summary>
     private static void WatchRewarded(NetworkWorld ads, bool toTheEnd)
@@ -105,7 +105,7 @@ public sealed class AdapterContractTests(AdBackendFixture fixture) : IClassFixtu
         ads.Settle();
 
         Assert.Equal(loaded, ads.Services.LoadedAd);
-        AssertOffMain(ads, ADS.ADMOB, fillRate > 0 ? Loaded : NotLoaded);
+        AssertOnNetworksThread(ads, ADS.ADMOB, fillRate > 0 ? Loaded : NotLoaded);
         Assert.Equal(fillRate > 0 ? 0f : 100f, ads.Services.lastShown);
     }
 
@@ -116,7 +116,7 @@ public sealed class AdapterContractTests(AdBackendFixture fixture) : IClassFixtu
         ads.Services.RequestRewardedVideoAd();
         ads.Settle();
         Assert.Equal(ADS.ADMOB, ads.Services.LoadedRewardedAd);
-        AssertOffMain(ads, ADS.ADMOB, VideoLoaded);
+        AssertOnNetworksThread(ads, ADS.ADMOB, VideoLoaded);
 
         WatchRewarded(ads, toTheEnd: false);
         // The close asked for the next video at once; it is in by now.
@@ -138,7 +138,7 @@ public sealed class AdapterContractTests(AdBackendFixture fixture) : IClassFixtu
         ads.Services.RequestInterstitial();
         ads.Settle();
         Assert.Equal((loaded, fillRate > 0), (ads.Services.LoadedAd, vungle.InterstialIsLoaded));
-        AssertOffMain(ads, ADS.VUNGLE, fillRate > 0 ? Loaded : NotLoaded);
+        AssertOnNetworksThread(ads, ADS.VUNGLE, fillRate > 0 ? Loaded : NotLoaded);
         if (fillRate == 0) return;
 
         ads.Services.ShowInterstialAd();
@@ -166,7 +166,7 @@ public sealed class AdapterContractTests(AdBackendFixture fixture) : IClassFixtu
         ads.Services.RequestInterstitial();
         ads.Settle();
         Assert.Equal(ADS.IRONSOURCE, ads.Services.LoadedAd);
-        AssertOffMain(ads, ADS.IRONSOURCE, Loaded);
+        AssertOnNetworksThread(ads, ADS.IRONSOURCE, Loaded);
 
         // Rewarded videos are filled in the background: ready at once, or a failure at once.
         ads.Services.RequestRewardedVideoAd();
@@ -187,7 +187,7 @@ public sealed class AdapterContractTests(AdBackendFixture fixture) : IClassFixtu
         ads.Services.RequestInterstitial();
         ads.Settle();
         Assert.Equal((loaded, fillRate > 0), (ads.Services.LoadedAd, facebook.isLoaded));
-        AssertOffMain(ads, ADS.FACEBOOK, fillRate > 0 ? Loaded : NotLoaded);
+        AssertOnNetworksThread(ads, ADS.FACEBOOK, fillRate > 0 ? Loaded : NotLoaded);
         if (fillRate == 0) return;
 
         ads.Services.ShowInterstialAd();
@@ -220,6 +220,8 @@ public sealed class AdapterContractTests(AdBackendFixture fixture) : IClassFixtu
         ads.Settle();
 
         Assert.Equal((loaded, false), (ads.Services.LoadedAd, appLovin.IsPreloadingInterstitial));
+        // Its events are messages to a scene object, which arrive on the main thread.
+        Assert.Equal(ads.MainThreadId, ads.ReportThread(ADS.APPLOVIN, fillRate > 0 ? Loaded : NotLoaded));
         if (fillRate == 0) return;
         ads.Services.RequestRewardedVideoAd();
         ads.Settle();
