@@ -53,7 +53,7 @@ public sealed class SocialButtonsHandler : Component
             bool used = prefs.HasString(socialButtonStatus[i]) && bool.TryParse(prefs.GetString(socialButtonStatus[i]), out bool flag) && flag;
             var button = socialButtons[i].SceneObject;
             button.SetActive(!used);
-            if (!used && button.GetComponentInChildren<Text>(includeInactive: true) is { } label) label.Content = string.Format(System.Globalization.CultureInfo.InvariantCulture, socailText, socialBonus[i]);
+            if (!used && button.GetComponentInChildren<Text>(includeInactive: true) is { } label) LocalizedText.Show(label, string.Format(System.Globalization.CultureInfo.InvariantCulture, socailText, socialBonus[i]));
         }
     }
 

@@ -50,7 +50,7 @@ public static class GamesScreensBuilder
     {
         var box = Box(world, "GamesSignIn", parent, new Vector2(680f, 450f));
         screens.signIn = box.SceneObject;
-        Bar(world, "GamesSignInBar", box.Transform, 680f, "Sign in to games");
+        Bar(world, "GamesSignInBar", box.Transform, 680f, "Sign in to games", titleWidth: 620f);
         Line(world, "GamesSignInMessage", box.Transform, new Vector2(0f, 115f), new Vector2(620f, 70f), 21f, Ink,
             "Choose a display name and a password. On another device, the same name and password sign in to this account.");
         Line(world, "GamesNameLabel", box.Transform, new Vector2(-215f, 35f), new Vector2(190f, 52f), 22f, Quiet, "Display name", TextAlignment.MiddleLeft);
@@ -137,11 +137,11 @@ public static class GamesScreensBuilder
         return box;
     }
 
-    private static Image Bar(World world, string name, Transform parent, float width, string title)
+    private static Image Bar(World world, string name, Transform parent, float width, string title, float? titleWidth = null)
     {
         var bar = UiBuilder.Panel(world, name, parent, new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(width - 8f, 66f), Accent);
         bar.RaycastTarget = false;
-        var caption = HudWidgets.Label(world, name + "Title", bar.Transform, new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(width * 0.6f, 50f),
+        var caption = HudWidgets.Label(world, name + "Title", bar.Transform, new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(titleWidth ?? width * 0.6f, 50f),
             title, 32f, Color.White, TextAlignment.MiddleLeft, shadow: false);
         caption.RaycastTarget = false;
         return bar;

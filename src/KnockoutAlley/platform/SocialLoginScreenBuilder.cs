@@ -34,7 +34,7 @@ public static class SocialLoginScreenBuilder
         screen.bar.RaycastTarget = false;
         screen.title = UiBuilder.Label(world, "SocialLoginTitle", screen.bar.Transform, "", 32f, Color.White);
         screen.message = Line(world, "SocialLoginMessage", b, new Vector2(0f, 84f), new Vector2(580f, 60f), 23f, Ink);
-        Line(world, "SocialLoginNameLabel", b, new Vector2(-200f, 22f), new Vector2(180f, 30f), 20f, Quiet, TextAlignment.MiddleLeft).Content = "User name";
+        LocalizedText.Show(Line(world, "SocialLoginNameLabel", b, new Vector2(-200f, 22f), new Vector2(180f, 30f), 20f, Quiet, TextAlignment.MiddleLeft), "User name");
 
         var field = UiBuilder.Panel(world, "SocialLoginField", b, Centre, new Vector2(0f, -24f), new Vector2(560f, 56f), Color.White);
         field.Sprite = HudArt.Plate("SocialLoginField", 560, 56, Color.White, Quiet, 6f);

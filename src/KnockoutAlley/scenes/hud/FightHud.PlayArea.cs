@@ -18,7 +18,7 @@ public static partial class FightHud
         var t = area.Transform;
 
         var health = HudWidgets.Plate(world, "HealthPlate", t, HudWidgets.TopLeft, new Vector2(20f, -18f), new Vector2(370f, 60f), HudArt.Steel, HudArt.Ink);
-        HudWidgets.Label(world, "HealthLabel", health.Transform, new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(110f, 40f),
+        HudWidgets.Label(world, "HealthLabel", health.Transform, new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(88f, 40f),
             "HEALTH", 20f, HudArt.Cream, TextAlignment.MiddleLeft);
         hud.playerHealth = Bar(world, health.Transform, "HealthBar", new Vector2(112f, 0f), new Vector2(240f, 26f), HudArt.Blood, Color.Hex("#7A1410"));
         hud.playerHealth.FillAmount = 1f;

@@ -36,8 +36,8 @@ public static class DailyBonusPage
 
         var entry = HudWidgets.IconButton(world, "DailyBonusMenuButton", entryParent, HudWidgets.TopLeft, new Vector2(-150f, -24f), 110f,
             BonusPageArt.Gift(96), handler.OpenFromMenu, out _);
-        HudWidgets.Label(world, "DailyBonusMenuCaption", entry.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -34f), new Vector2(170f, 30f),
-            "DAILY BONUS", 22f, HudArt.Gold);
+        HudWidgets.Label(world, "DailyBonusMenuCaption", entry.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -34f), new Vector2(250f, 30f),
+            "DAILY BONUS", 20f, HudArt.Gold);
         handler._dailyBonus = entry.SceneObject.GetComponent<Image>();
         return handler;
     }

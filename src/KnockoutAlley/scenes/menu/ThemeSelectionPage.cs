@@ -41,7 +41,7 @@ public static class ThemeSelectionPage
             var c = card.Transform;
             HudWidgets.Plate(world, "ThemeFrame", c, HudWidgets.Centre, new Vector2(0f, 70f), PictureSize + new Vector2(16f), HudArt.Ink, HudArt.Gold, 8f);
             HudWidgets.Picture(world, "ThemePicture", c, HudWidgets.Centre, new Vector2(0f, 70f), PictureSize, pictures[theme]);
-            HudWidgets.Label(world, "ThemeName", c, HudWidgets.Centre, new Vector2(0f, -82f), new Vector2(390f, 50f), FightHud.ThemeTitles[theme], 32f, HudArt.Gold);
+            HudWidgets.Label(world, "ThemeName", c, HudWidgets.Centre, new Vector2(0f, -82f), new Vector2(410f, 50f), FightHud.ThemeTitles[theme], 29f, HudArt.Gold);
             HudWidgets.Label(world, "ThemeLevels", c, HudWidgets.Centre, new Vector2(0f, -124f), new Vector2(390f, 32f),
                 "LEVELS " + (theme * LevelsManager.LevelsPerTheme + 1) + " TO " + ((theme + 1) * LevelsManager.LevelsPerTheme), 22f, HudArt.Cream);
             if (theme == 0) continue;

@@ -29,7 +29,10 @@ public static class UpgradesPage
         {
             var at = new Vector2(-201f + 134f * i, 202f);
             tabFrames[i] = HudWidgets.Plate(world, tabNames[i] + "Frame", b, HudWidgets.Centre, at, new Vector2(134f, 64f), HudArt.Cream, HudArt.Cream, 14f).SceneObject;
-            controls.Add(MenuPageParts.TextButton(world, tabNames[i], b, at, new Vector2(126f, 56f), Categories[i], HudArt.GoldDark, pick[i]).SceneObject);
+            var tab = MenuPageParts.TextButton(world, tabNames[i], b, at, new Vector2(126f, 56f), Categories[i], HudArt.GoldDark, pick[i], out var tabCaption);
+            // Sized for the longest category name of any language on one line.
+            tabCaption.GetComponent<Text>()!.FontSize = 20f;
+            controls.Add(tab.SceneObject);
         }
 
         FillItemPictures(menu);
