@@ -47,7 +47,7 @@ public sealed class LocalNotificationHandler_Korvel : Component
             notificationId = FirstId + i;
             notificationString += notificationId + "#";
             prefs.SetString(NotificationIdsKey, notificationString);
-            bridge.SetLocalNotification(notificationId, i * DayMilliseconds, texts[World.Random.Range(0, texts.Count)]);
+            bridge.SetLocalNotification(notificationId, i * DayMilliseconds, LocalizedText.Of(texts[World.Random.Range(0, texts.Count)]));
         }
     }
 

@@ -50,7 +50,7 @@ public sealed partial class AdScreens : Component
         if (poster != null) poster.Sprite = AdPosters.Poster(fill.Creative);
         Set(title, fill.Creative.Title);
         Set(tagline, fill.Creative.Tagline);
-        Set(badge, (video ? "Rewarded video" : "Advertisement") + " · " + fill.Network);
+        Set(badge, LocalizedText.Of(video ? "Rewarded video" : "Advertisement") + " · " + fill.Network);
         progress?.SetActive(video);
         Animate();
         screen?.SetActive(true);
