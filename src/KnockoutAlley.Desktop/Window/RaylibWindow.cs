@@ -20,7 +20,7 @@ public sealed class RaylibWindow : IGameWindow
     private readonly RaylibClipboard _clipboard = new();
     private readonly RaylibAudioOutput? _audio;
     private readonly WindowRequest? _request;
-    private bool? _focused;
+    private readonly WindowActivityWatch _activity = new(new RaylibWindowActivity());
     private bool _disposed;
 
     /// <exception cref="InvalidOperationException">The window or its scene shader could not be created.</exception>
@@ -105,10 +105,7 @@ public sealed class RaylibWindow : IGameWindow
         _input.Read(world);
         world.Platform.Clipboard = _clipboard;
         _audio?.Update();
-
-        bool focused = Raylib.IsWindowFocused();
-        if (_focused.HasValue && _focused != focused) world.NotifyPause(!focused);
-        _focused = focused;
+        _activity.Poll(world);
     }
 
     public void Draw(World world)

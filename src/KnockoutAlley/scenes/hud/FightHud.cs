@@ -19,6 +19,7 @@ public static partial class FightHud
         var hud = canvas.SceneObject.AddComponent<UiManager>();
         var buttons = canvas.SceneObject.AddComponent<Buttons>();
         var next = canvas.SceneObject.AddComponent<CheckForNext>();
+        canvas.SceneObject.AddComponent<PauseWhenAway>();
         var root = canvas.Transform;
 
         hud.playAreaUi = BuildPlayArea(world, root, hud, buttons);
