@@ -21,7 +21,7 @@ public static class Program
     internal static int RunWithWindow(string[] args, TextWriter stdout, TextWriter stderr, IGameDefinition game,
         Func<WindowRequest, Func<Log, IGameWindow>?>? windowFactoryFor)
     {
-        var commandLine = new GameCommandLine(game.ProductName, game.LevelCount);
+        var commandLine = new GameCommandLine(game.ProductName, game.LevelCount, game.Version);
         var parsed = commandLine.Parse(args);
         if (parsed.Action is HelpAction)
         {
@@ -42,7 +42,7 @@ public static class Program
             using var web = services.Mode == ServicesMode.Off ? null : BackendWebClient.For(backend);
             var options = commandLine.ToRunOptions(parsed, backend?.Address, web);
             var windowFactory = windowFactoryFor?.Invoke(commandLine.ToWindowRequest(parsed, Path.Combine(dataFolder, WindowPlacement.FileName)));
-            return new GameRunner(game, windowFactory, stderr).Run(options);
+            return new GameRunner(game, windowFactory, stderr, output: stdout).Run(options);
         }
         catch (HostingException e)
         {

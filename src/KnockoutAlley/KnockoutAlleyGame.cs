@@ -66,5 +66,6 @@ public sealed class KnockoutAlleyGame : IGameDefinition
         ServiceSettings.Apply(settings, world);
         world.Scenes.SceneLoaded += _ => SceneClock.Game.SceneLoaded();
         LocalizationInstall.AddTo(world);
+        FightRecording.AddTo(world, ThemeScenes);
     }
 }

@@ -31,6 +31,18 @@ internal sealed class GameCommandLine
         Description = "Feed the timed input events in this file (one a line: <seconds> <event> <fields>).",
         HelpName = "FILE",
     };
+    private readonly Option<string> _replay = new("--replay")
+    {
+        Description = "Play a recorded fight back (the data folder's replays/ keeps the last 20): Space pauses, F switches 1x and 2x, Escape leaves.",
+        HelpName = "FILE",
+    };
+    private readonly Option<string> _verifyReplay = new("--verify-replay")
+    {
+        Description = "Replay a recorded fight headless and report whether it ends in the recorded state (exit code 0 when it does, 1 when not).",
+        HelpName = "FILE",
+    };
+    private readonly string _version;
+    private readonly string _productName;
     private readonly Option<bool> _autoplay = new("--autoplay")
     {
         Description = "Let the game's automatic player fight, through the same taps and swipes a player makes (with --script both play).",
@@ -97,8 +109,11 @@ internal sealed class GameCommandLine
     };
 
     /// <param name="levelCount">how many levels --level chooses from; 0 when the game has none</param>
-    public GameCommandLine(string productName, int levelCount = 0)
+    /// <param name="version">the game's version, which a replay must have been made by</param>
+    public GameCommandLine(string productName, int levelCount = 0, string version = "")
     {
+        _productName = productName;
+        _version = version;
         string range = levelCount > 0 ? $"a level index from 0 to {levelCount - 1}" : "a level index";
         _level = new Option<int?>("--level")
         {
@@ -109,13 +124,18 @@ internal sealed class GameCommandLine
         };
         Command = new RootCommand($"{productName}. With no options it opens the game window.")
         {
-            _headless, _scene, _level, _seconds, _script, _autoplay, _dump, _dataDir, _seed, _log, _screenshot, _settings, _services, _window, _fullscreen,
+            _headless, _scene, _level, _seconds, _script, _autoplay, _dump, _dataDir, _seed, _log, _screenshot, _settings, _services, _window, _fullscreen, _replay, _verifyReplay,
         };
         // The version is shown in the game itself; the options above are the whole command line.
         for (int i = Command.Options.Count - 1; i >= 0; i--)
             if (Command.Options[i].Name == "--version") Command.Options.RemoveAt(i);
 
-        foreach (var path in new[] { _scene, _script, _dump, _dataDir, _log, _screenshot, _settings })
+        Command.Validators.Add(result =>
+        {
+            if (result.GetResult(_replay) != null && result.GetResult(_verifyReplay) != null)
+                result.AddError("--replay and --verify-replay each take the replay to play; give one of them.");
+        });
+        foreach (var path in new[] { _scene, _script, _dump, _dataDir, _log, _screenshot, _settings, _replay, _verifyReplay })
         {
             path.Validators.Add(result =>
             {
@@ -135,8 +155,11 @@ internal sealed class GameCommandLine
     {
         var scriptPath = result.GetValue(_script);
         var settingsPath = result.GetValue(_settings);
+        var replayPath = result.GetValue(_verifyReplay) ?? result.GetValue(_replay);
         return new RunOptions
         {
+            Replay = replayPath == null ? null : Replay.Load(replayPath, _productName, _version),
+            VerifyReplay = result.GetValue(_verifyReplay) != null,
             Headless = result.GetValue(_headless),
             Scene = result.GetValue(_scene),
             Level = result.GetValue(_level),
@@ -164,7 +187,10 @@ internal sealed class GameCommandLine
 
     /// <summary>The --services choice, or the default for the kind of run asked for.</summary>
     public ServicesChoice ToServicesChoice(ParseResult result)
-        => result.GetValue(_services) ?? ServicesChoice.DefaultFor(result.GetValue(_headless));
+        => result.GetValue(_services) ?? ServicesChoice.DefaultFor(result.GetValue(_headless) || IsReplay(result));
+
+    /// <summary>A replay plays offline: the fight it holds needs no network.</summary>
+    private bool IsReplay(ParseResult result) => result.GetValue(_replay) != null || result.GetValue(_verifyReplay) != null;
 
     /// <summary>What the options ask of the window; it is remembered in the data folder the run uses.</summary>
     public WindowRequest ToWindowRequest(ParseResult result, string placementPath)

@@ -21,6 +21,7 @@ public sealed class RaylibWindow : IGameWindow
     private readonly RaylibAudioOutput? _audio;
     private readonly WindowRequest? _request;
     private readonly WindowActivityWatch _activity = new(new RaylibWindowActivity());
+    private string? _caption;
     private bool _disposed;
 
     /// <exception cref="InvalidOperationException">The window or its scene shader could not be created.</exception>
@@ -116,6 +117,7 @@ public sealed class RaylibWindow : IGameWindow
         {
             _scene.Draw(world);
             world.Ui.Draw(_painter);
+            if (_caption != null) DrawCaption(_caption);
         }
         finally
         {
@@ -123,6 +125,18 @@ public sealed class RaylibWindow : IGameWindow
             _textures.EndFrame();
             _scene.EndFrame();
         }
+    }
+
+    public void ShowCaption(string? text) => _caption = text;
+
+    /// <summary>A dark band across the top with the line in it, in raylib's own font: it is the window's, not the game's.</summary>
+    private static void DrawCaption(string text)
+    {
+        int width = Raylib.GetRenderWidth();
+        int size = Math.Max(16, Raylib.GetRenderHeight() / 30);
+        Raylib.DrawRectangle(0, 0, width, size * 2, new Rl.Color(0, 0, 0, 170));
+        int textWidth = Raylib.MeasureText(text, size);
+        Raylib.DrawText(text, (width - textWidth) / 2, size / 2, size, new Rl.Color(255, 214, 64, 255));
     }
 
     /// <summary>What the drawing keeps in memory, for the benchmark's memory split.</summary>

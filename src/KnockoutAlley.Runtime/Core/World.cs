@@ -108,7 +108,11 @@ public sealed class World
         }
         Scenes.EndOfTick();
         Platform.Prefs.Commit();
+        TickEnded?.Invoke();
     }
+
+    /// <summary>Raised once a tick is over, scene switches and the stored preferences' commit included.</summary>
+    public event Action? TickEnded;
 
     public SceneObject CreateObject(string name, Transform? parent = null)
     {

@@ -38,6 +38,9 @@ public sealed class WorldOptions
     /// </summary>
     public bool StopOnFault { get; init; } = true;
 
+    /// <summary>The world plays a recorded fight back: the game records nothing of it.</summary>
+    public bool Playback { get; init; }
+
     /// <summary>The player's language by its English name; null reads it from the locale variables.</summary>
     public string? SystemLanguage { get; init; }
 

@@ -7,7 +7,7 @@ namespace KnockoutAlley.Runtime.Hosting;
 /// exactly what a window run did.
 /// Startup problems are thrown as <see cref="HostingException"/>.
 /// </summary>
-public sealed class GameRunner
+public sealed partial class GameRunner
 {
     /// <summary>Ticks one drawn frame may catch up on; a longer stall is dropped rather than raced through.</summary>
     public const int MaxTicksPerFrame = 5;
@@ -18,16 +18,20 @@ public sealed class GameRunner
     private readonly IGameDefinition _game;
     private readonly Func<Log, IGameWindow>? _windowFactory;
     private readonly TextWriter _console;
+    private readonly TextWriter _output;
     private readonly TimeProvider _time;
 
     /// <param name="windowFactory">makes the window for runs that are not headless, logging into the run's log</param>
     /// <param name="console">gets warnings and errors (standard error when null)</param>
     /// <param name="time">the real-time clock that paces window runs</param>
-    public GameRunner(IGameDefinition game, Func<Log, IGameWindow>? windowFactory = null, TextWriter? console = null, TimeProvider? time = null)
+    /// <param name="output">gets what a run reports as its result, such as a replay's verdict (standard output when null)</param>
+    public GameRunner(IGameDefinition game, Func<Log, IGameWindow>? windowFactory = null, TextWriter? console = null, TimeProvider? time = null,
+        TextWriter? output = null)
     {
         _game = game;
         _windowFactory = windowFactory;
         _console = console ?? Console.Error;
+        _output = output ?? Console.Out;
         _time = time ?? TimeProvider.System;
     }
 
@@ -36,6 +40,7 @@ public sealed class GameRunner
     {
         if (options.Headless && options.ScreenshotPath != null)
             throw new HostingException("--screenshot saves the last drawn frame, and a --headless run draws none; drop one of the two.");
+        if (options.Replay != null) return RunReplay(options, options.Replay);
         var sceneName = StartScene(options);
         if (_game.Scenes.IndexOf(sceneName) < 0)
             throw new HostingException($"unknown scene '{sceneName}'; the scenes are: {string.Join(", ", _game.Scenes.Names)}");
@@ -173,6 +178,11 @@ public sealed class GameRunner
             Step(world, inputs);
             web?.WaitForPending();
             world.Platform.Workers.Settle();
+            if (world.Platform.ReplayRequest != null)
+            {
+                world.Log.Info("Replays are watched in the window; a headless run does not play one.");
+                world.Platform.ReplayRequest = null;
+            }
         }
     }
 
@@ -193,6 +203,13 @@ public sealed class GameRunner
             window.PollInput(world);
             for (int i = 0; i < due && world.Time.TickCount < tickLimit && !world.QuitRequested; i++) Step(world, inputs);
             window.Draw(world);
+            if (world.Platform.ReplayRequest is { } replayPath)
+            {
+                world.Platform.ReplayRequest = null;
+                WatchReplay(world, window, replayPath);
+                last = _time.GetTimestamp();
+                owed = 0;
+            }
             if (firstFrame)
             {
                 firstFrame = false;

@@ -17,6 +17,11 @@ public interface IGameWindow : IDisposable
     /// <summary>Draws the world's current state as one frame.</summary>
     void Draw(World world);
 
+    /// <summary>A line drawn over every frame from now on (a replay's state and keys); null draws none.</summary>
+    void ShowCaption(string? text)
+    {
+    }
+
     /// <summary>Writes the last drawn frame as a PNG file; false (with a log line) when it could not.</summary>
     bool SaveScreenshot(string path);
 }

@@ -74,12 +74,15 @@ public sealed class InputScript
                 "down" => Pointer(time, ScriptEventKind.Down),
                 "move" => Pointer(time, ScriptEventKind.Move),
                 "up" => Pointer(time, ScriptEventKind.Up),
+                "cancel" => Pointer(time, ScriptEventKind.Cancel),
                 "tap" => Pointer(time, ScriptEventKind.Tap),
                 "swipe" => Swipe(time),
                 "key" => new InputScriptEvent(_number, time, ScriptEventKind.Key, Key: ReadKey()),
+                "press" => new InputScriptEvent(_number, time, ScriptEventKind.Press, Key: ReadAnyKey()),
+                "release" => new InputScriptEvent(_number, time, ScriptEventKind.Release, Key: ReadAnyKey()),
                 "button" => new InputScriptEvent(_number, time, ScriptEventKind.Button, ButtonName: ReadField("button name")),
                 "type" => new InputScriptEvent(_number, time, ScriptEventKind.Type, Text: ReadField("text to type")),
-                _ => throw Error($"unknown event '{name}' (expected down, move, up, tap, swipe, key, button or type)"),
+                _ => throw Error($"unknown event '{name}' (expected down, move, up, cancel, tap, swipe, key, press, release, button or type)"),
             };
             if (_next < _fields.Length) throw Error($"extra field '{_fields[_next]}' after the '{name}' event");
             return result;
@@ -87,8 +90,19 @@ public sealed class InputScript
 
         public HostingException Error(string problem) => new($"{_fileName}:{_number}: {problem}");
 
+        /// <summary>A point, then the finger when a line names one other than the mouse's 0.</summary>
         private InputScriptEvent Pointer(double time, ScriptEventKind kind)
-            => new(_number, time, kind, ReadPoint("x", "y"));
+        {
+            var point = ReadPoint("x", "y");
+            int finger = 0;
+            if (kind != ScriptEventKind.Tap && _next < _fields.Length)
+            {
+                var field = ReadField("finger");
+                if (!int.TryParse(field, NumberStyles.None, CultureInfo.InvariantCulture, out finger))
+                    throw Error($"finger '{field}' is not a whole number 0 or more");
+            }
+            return new(_number, time, kind, point, Finger: finger);
+        }
 
         private InputScriptEvent Swipe(double time)
         {
@@ -118,6 +132,15 @@ public sealed class InputScript
             if (name.StartsWith("Pad", StringComparison.OrdinalIgnoreCase) && Enum.TryParse<Key>(name, ignoreCase: true, out var pad) && pad >= Key.Pad1A)
                 return pad;
             throw Error($"unknown key name '{name}' (expected Escape, Enter, Space, Left, Right, Up, Down, a letter A–Z or a gamepad button such as Pad1A or Pad2Left)");
+        }
+
+        /// <summary>Any key the game knows by its name (press and release carry what a recording saw, F11 and Tab included).</summary>
+        private Key ReadAnyKey()
+        {
+            var name = ReadField("key name");
+            if (Enum.TryParse<Key>(name, ignoreCase: true, out var key) && key != Key.None && Enum.IsDefined(key) && !char.IsAsciiDigit(name[0]))
+                return key;
+            throw Error($"unknown key name '{name}' (expected one of {string.Join(", ", Enum.GetNames<Key>().Skip(1))})");
         }
 
         private double ReadNumber(string what)

@@ -17,12 +17,17 @@ public sealed class InputScriptPlayer : IInputSource
     private readonly Action<Key, bool> _key;
     private readonly List<Release> _releases = new();
     private readonly List<ActiveSwipe> _swipes = new();
+    private readonly long _startTick;
     private int _next;
 
     public InputScriptPlayer(InputScript script, World world)
         : this(script, world, world.Input.Enqueue, world.Input.EnqueueKey)
     {
     }
+
+    /// <param name="startTick">the tick count the script's time 0 stands for (a replay starts where its recording did)</param>
+    public InputScriptPlayer(InputScript script, World world, long startTick)
+        : this(script, world, world.Input.Enqueue, world.Input.EnqueueKey) => _startTick = startTick;
 
     internal InputScriptPlayer(InputScript script, World world, Action<PointerEvent> pointer, Action<Key, bool> key)
     {
@@ -32,10 +37,13 @@ public sealed class InputScriptPlayer : IInputSource
         _key = key;
     }
 
+    /// <summary>Every event of the script has been delivered, releases and swipes included.</summary>
+    public bool Finished => _next >= _script.Events.Count && _releases.Count == 0 && _swipes.Count == 0;
+
     /// <summary>Queues the input due on the tick about to run.</summary>
     public void Feed()
     {
-        long tick = _world.Time.TickCount;
+        long tick = _world.Time.TickCount - _startTick;
         DeliverReleases(tick);
         AdvanceSwipes(tick);
         var events = _script.Events;
@@ -47,9 +55,12 @@ public sealed class InputScriptPlayer : IInputSource
     {
         switch (e.Kind)
         {
-            case ScriptEventKind.Down: Pointer(PointerAction.Down, ToScreen(e.Position)); break;
-            case ScriptEventKind.Move: Pointer(PointerAction.Move, ToScreen(e.Position)); break;
-            case ScriptEventKind.Up: Pointer(PointerAction.Up, ToScreen(e.Position)); break;
+            case ScriptEventKind.Down: Pointer(PointerAction.Down, ToScreen(e.Position), e.Finger); break;
+            case ScriptEventKind.Move: Pointer(PointerAction.Move, ToScreen(e.Position), e.Finger); break;
+            case ScriptEventKind.Up: Pointer(PointerAction.Up, ToScreen(e.Position), e.Finger); break;
+            case ScriptEventKind.Cancel: Pointer(PointerAction.Cancel, ToScreen(e.Position), e.Finger); break;
+            case ScriptEventKind.Press: _key(e.Key, true); break;
+            case ScriptEventKind.Release: _key(e.Key, false); break;
             case ScriptEventKind.Tap: Tap(ToScreen(e.Position), tick); break;
             case ScriptEventKind.Swipe:
                 Pointer(PointerAction.Down, ToScreen(e.Position));
@@ -122,7 +133,7 @@ public sealed class InputScriptPlayer : IInputSource
         _swipes.RemoveRange(kept, _swipes.Count - kept);
     }
 
-    private void Pointer(PointerAction action, Vector2 screenPosition) => _pointer(new PointerEvent(Finger, action, screenPosition));
+    private void Pointer(PointerAction action, Vector2 screenPosition, int finger = Finger) => _pointer(new PointerEvent(finger, action, screenPosition));
 
     private Vector2 ToScreen(Vector2 reference) => reference * _world.Input.ScreenSize / InputScript.ReferenceScreen;
 

@@ -19,6 +19,12 @@ public sealed class RunOptions
 
     public InputScript? Script { get; init; }
 
+    /// <summary>A recorded fight to play back instead of the game.</summary>
+    public Replay? Replay { get; init; }
+
+    /// <summary>Play <see cref="Replay"/> headless to its end and report whether the end state matches the recorded one.</summary>
+    public bool VerifyReplay { get; init; }
+
     /// <summary>The game's automatic player plays, through the same touches a person would make.</summary>
     public bool Autoplay { get; init; }
 

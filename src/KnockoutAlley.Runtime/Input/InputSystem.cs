@@ -80,7 +80,11 @@ public sealed class InputSystem
     {
         if (char.IsControl(character) || char.IsSurrogate(character)) return;
         _typedQueue.Add(character);
+        Recorder?.Text(character);
     }
+
+    /// <summary>Gets every raw event this queue accepts, as it arrives; null records nothing.</summary>
+    public IInputRecorder? Recorder { get; set; }
 
     public void Enqueue(PointerEvent e)
     {
@@ -90,6 +94,7 @@ public sealed class InputSystem
             return;
         }
         _touches.Enqueue(e);
+        Recorder?.Touch(e);
     }
 
     public void EnqueueKey(Key key, bool down)
@@ -101,6 +106,7 @@ public sealed class InputSystem
             return;
         }
         _keys.Enqueue(key, down);
+        Recorder?.Key(key, down);
     }
 
     internal void BeginTick()

@@ -43,6 +43,9 @@ public sealed class PlatformServices
     /// <summary>The base address of the game's backend server, or null when the run has none (offline).</summary>
     public Uri? BackendAddress { get; }
 
+    /// <summary>A replay file the game asks the host to play in the window, between two ticks; the host clears it.</summary>
+    public string? ReplayRequest { get; set; }
+
     /// <summary>Threads of the stand-ins that a headless run waits for after every tick.</summary>
     public BackgroundWorkers Workers { get; } = new();
 }

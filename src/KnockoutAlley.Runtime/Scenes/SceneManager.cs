@@ -32,6 +32,9 @@ public sealed class SceneManager
     public Scene Persistent { get; }
 
     public event Action<Scene>? SceneLoaded;
+
+    /// <summary>Raised between the old scene's teardown and the new one's build, with the new scene's name.</summary>
+    public event Action<string>? SceneLoading;
     public event Action<Scene>? SceneUnloaded;
 
     public bool LoadScene(string name) => LoadScene(ResolveName(name));
@@ -113,6 +116,7 @@ public sealed class SceneManager
         foreach (var root in old.Roots.ToArray()) root.DestroyNow();
         old.IsLoaded = false;
         SceneUnloaded?.Invoke(old);
+        SceneLoading?.Invoke(_list.NameAt(buildIndex));
 
         var scene = new Scene(_list.NameAt(buildIndex), buildIndex);
         Active = scene;

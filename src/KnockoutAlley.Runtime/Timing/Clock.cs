@@ -33,6 +33,15 @@ public sealed class Clock
         set => _timeScale = float.IsFinite(value) ? Math.Clamp(value, 0f, 100f) : 1f;
     }
 
+    /// <summary>Puts the clock where another world's stood between two ticks, so a replayed stretch runs on the same times.</summary>
+    public void Restore(long tickCount, double gameTime, float deltaTime, float timeScale)
+    {
+        TickCount = tickCount;
+        _gameTime = gameTime;
+        DeltaTime = deltaTime;
+        TimeScale = timeScale;
+    }
+
     internal void BeginTick()
     {
         if (TickCount > 0) _gameTime += DeltaTime;

@@ -10,6 +10,8 @@ public static partial class FightHud
     /// The completion page, laid out for its entrance: title and strip on top, three stars, the figures,
     /// "next" (which may show a fight fact first) and "replay" unfolding, and the bottom bar with the way back to the menu.
     /// </summary>
+    public const string WatchReplayCaption = "WATCH REPLAY";
+
     private static ForMenuAnimations BuildCompletion(World world, Transform root, UiManager hud, Buttons buttons, CheckForNext whatNext)
     {
         var page = HudWidgets.Page(world, "LevelCompletePage", root);
@@ -108,12 +110,14 @@ public static partial class FightHud
         return (titleBG, title);
     }
 
-    /// <summary>The bar along the bottom of a result page, holding the way back to the menu.</summary>
+    /// <summary>The bar along the bottom of a result page, holding the way back to the menu and the fight's replay.</summary>
     private static SceneObject DownBar(World world, Transform page, Buttons buttons, string pageName)
     {
         var bar = HudWidgets.Plate(world, "downBar", page, HudWidgets.Centre, new Vector2(0f, -316f), new Vector2(1280f, 88f), Color.Hex("#12141F"), HudArt.Ink, 0f);
         HudWidgets.ActionButton(world, pageName + "MenuButton", bar.Transform, HudWidgets.Centre, new Vector2(360f, 0f), new Vector2(200f, 60f), "MENU", HudArt.Steel,
             buttons.OnMenuClick);
+        HudWidgets.ActionButton(world, pageName + "WatchReplayButton", bar.Transform, HudWidgets.Centre, new Vector2(-360f, 0f), new Vector2(260f, 60f),
+            WatchReplayCaption, HudArt.Steel, () => FightRecording.Watch(world));
         return bar.SceneObject;
     }
 }
