@@ -35,6 +35,40 @@ public sealed class InputScriptParsingTests
         ], script.Events);
     }
 
+    [Fact]
+    public void Reads_the_held_keys_fingers_and_cancels_a_recording_writes()
+    {
+        var script = InputScript.Parse("fight.replay", """
+            #! version 1.0.0
+            0.05  press Tab
+            0.1   down 640 360 7
+            0.1   release tab
+            0.2   cancel 700 360 7
+            0.3   press F11
+            """);
+
+        Assert.Equal(
+        [
+            new InputScriptEvent(2, 0.05, ScriptEventKind.Press, Key: Key.Tab),
+            new InputScriptEvent(3, 0.1, ScriptEventKind.Down, new Vector2(640, 360), Finger: 7),
+            new InputScriptEvent(4, 0.1, ScriptEventKind.Release, Key: Key.Tab),
+            new InputScriptEvent(5, 0.2, ScriptEventKind.Cancel, new Vector2(700, 360), Finger: 7),
+            new InputScriptEvent(6, 0.3, ScriptEventKind.Press, Key: Key.F11),
+        ], script.Events);
+    }
+
+    [Theory]
+    [InlineData("1 press F13", "moves.txt:2: unknown key name 'F13' (expected one of Escape, Enter, Space")]
+    [InlineData("1 release 3", "moves.txt:2: unknown key name '3'")]
+    [InlineData("1 down 1 2 left", "moves.txt:2: finger 'left' is not a whole number 0 or more")]
+    [InlineData("1 move 1 2 -1", "moves.txt:2: finger '-1' is not a whole number 0 or more")]
+    [InlineData("1 tap 1 2 7", "moves.txt:2: extra field '7' after the 'tap' event")]
+    public void A_malformed_recorded_event_names_its_line(string line, string expected)
+    {
+        var e = Assert.Throws<HostingException>(() => InputScript.Parse("moves.txt", "# first\n" + line));
+        Assert.StartsWith(expected, e.Message);
+    }
+
     [Theory]
     [InlineData("1 jump 3 4", "moves.txt:2: unknown event 'jump'")]
     [InlineData("1", "moves.txt:2: missing field: event name")]

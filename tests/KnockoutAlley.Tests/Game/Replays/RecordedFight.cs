@@ -45,11 +45,16 @@ internal sealed class RecordedFight
         long limit = TickTime.FirstTickAtOrAfter(maxSeconds);
         while (World.Time.TickCount < limit)
         {
-            _autoplayer.Feed();
-            World.Tick();
+            Step();
             if (ReplayFolder.Newest(ReplayFolderPath) is { } kept) return kept;
         }
         return null;
+    }
+
+    public void Step()
+    {
+        _autoplayer.Feed();
+        World.Tick();
     }
 
     public Replay Load(string path) => Replay.Load(path, _game.ProductName, _game.Version);
