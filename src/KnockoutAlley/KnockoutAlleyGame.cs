@@ -67,5 +67,6 @@ public sealed class KnockoutAlleyGame : IGameDefinition
         world.Scenes.SceneLoaded += _ => SceneClock.Game.SceneLoaded();
         LocalizationInstall.AddTo(world);
         FightRecording.AddTo(world, ThemeScenes);
+        world.Input.PadsFight = FightInput.PadsFight;
     }
 }

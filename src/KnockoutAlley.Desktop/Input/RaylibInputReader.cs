@@ -10,6 +10,8 @@ internal sealed class RaylibInputReader
     private readonly PointerTracker _pointers = new();
     private readonly (int Id, Vector2 Position)[] _touches = new (int, Vector2)[PointerTracker.MaxTouches];
     private readonly List<PointerEvent> _events = new();
+    private readonly GamepadSampler _gamepads = new();
+    private readonly RaylibGamepadReader _gamepadReader = new();
 
     public void Read(World world)
     {
@@ -28,7 +30,7 @@ internal sealed class RaylibInputReader
             if (Raylib.IsKeyPressed(raylibKey)) input.EnqueueKey(key, true);
             if (Raylib.IsKeyReleased(raylibKey)) input.EnqueueKey(key, false);
         }
-        GamepadMap.Read(input);
+        _gamepads.Sample(_gamepadReader, world);
         // Typed characters come with the keyboard layout applied; the rare ones beyond 16 bits are dropped.
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c <= char.MaxValue) input.EnqueueText((char)c);

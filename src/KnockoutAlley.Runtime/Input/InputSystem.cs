@@ -38,7 +38,7 @@ public sealed class InputSystem
 
     // While something over the game holds the keys, the game's own readers see none.
     public bool GetKey(Key key) => _keyHolder == null && _keys.Held(key);
-    public bool GetKeyDown(Key key) => _keyHolder == null && _keys.WentDown(key);
+    public bool GetKeyDown(Key key) => _keyHolder == null && WentDown(key);
     public bool GetKeyUp(Key key) => _keyHolder == null && _keys.WentUp(key);
 
     /// <summary>The Back key (Escape on the desktop) went down this tick, and nothing has answered it yet.</summary>
@@ -70,7 +70,36 @@ public sealed class InputSystem
     }
 
     /// <summary>The key went down this tick, as the holder of the keys sees it; false for anyone else.</summary>
-    public bool GetKeyDown(object holder, Key key) => _keyHolder == holder && _keys.WentDown(key);
+    public bool GetKeyDown(object holder, Key key) => _keyHolder == holder && WentDown(key);
+
+    /// <summary>
+    /// While this answers true the pads are fighting: their B punches and their d-pad and stick kick. At all
+    /// other times a pad's A is Enter, its B is Escape (the Back key) and its d-pad and stick are the arrows.
+    /// </summary>
+    public Func<bool>? PadsFight { get; set; }
+
+    private bool WentDown(Key key) => _keys.WentDown(key) || (PadStandsIn(key) && !(PadsFight?.Invoke() ?? false));
+
+    private bool PadStandsIn(Key key)
+    {
+        for (int pad = 0; pad < PadKeys.Pads; pad++)
+        {
+            bool down = key switch
+            {
+                Key.Enter => PadDown(pad, Key.Pad1A),
+                Key.Escape => PadDown(pad, Key.Pad1B),
+                Key.Left => PadDown(pad, Key.Pad1Left) || PadDown(pad, Key.Pad1StickLeft),
+                Key.Right => PadDown(pad, Key.Pad1Right) || PadDown(pad, Key.Pad1StickRight),
+                Key.Up => PadDown(pad, Key.Pad1Up) || PadDown(pad, Key.Pad1StickUp),
+                Key.Down => PadDown(pad, Key.Pad1Down) || PadDown(pad, Key.Pad1StickDown),
+                _ => false,
+            };
+            if (down) return true;
+        }
+        return false;
+    }
+
+    private bool PadDown(int pad, Key pad1Key) => _keys.WentDown(PadKeys.ForPad(pad, pad1Key));
 
     /// <summary>The characters typed this tick, in order (control characters never reach it); empty mostly.</summary>
     public string TypedText { get; private set; } = "";

@@ -29,6 +29,7 @@ public static class FightSceneBuilder
         var input = world.CreateObject("GestureInput");
         input.AddComponent<NewSwipeScript>();
         input.AddComponent<KeyboardGestures>();
+        input.AddComponent<GamepadGestures>();
         ControlsLegend.Create(world);
 
         OpponentRoster.Equip(world.CreateObject("EnemyManager").AddComponent<EnemyManager>());

@@ -23,7 +23,7 @@ public class GestureTests
     }
 
     /// <summary>Reads back which gesture reached the fighter from what the fighter did with it.</summary>
-    private static swipes? Delivered(FightFixture fight)
+    internal static swipes? Delivered(FightFixture fight)
     {
         var fighter = fight.Fighter;
         bool facingLeft = fight.Yaw > 180f;
