@@ -49,6 +49,7 @@ public static class GameStaticState
         DownloadMiniGamesTask.count = 0;
         MenuAdHandler_Korvel.isAdLoaded = false;
         VersusSetup.Reset();
+        VersusControls.Reset();
 
         foreach (var type in Types)
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))

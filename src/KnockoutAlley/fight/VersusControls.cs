@@ -3,54 +3,68 @@ namespace KnockoutAlley.Fight;
 
 /// <summary>
 /// The keys of each device in a local two-player match. Each delivers the gesture its swipe or tap would,
-/// like the single-player keys, so both fighters move exactly as a touch fighter does.
+/// like the single-player keys, so both fighters move exactly as a touch fighter does. The two halves of
+/// the keyboard can be rebound in the lobby; the gamepads' buttons are fixed.
 /// </summary>
 public static class VersusControls
 {
-    private static KeyboardGestures.Binding B(Key key, swipes gesture, bool diagonal = false) => new(key, gesture, diagonal, "");
-
-    private static readonly KeyboardGestures.Binding[] KeysLeft =
+    /// <summary>The moves a keyboard half binds, in the order of <see cref="MovesLegend"/>'s lines, a pair a line.</summary>
+    public static readonly (swipes Gesture, bool Diagonal, string Name)[] Moves =
     [
-        B(Key.A, swipes.tapLeft), B(Key.D, swipes.tapRight),
-        B(Key.Z, swipes.left), B(Key.C, swipes.right),
-        B(Key.Q, swipes.left, true), B(Key.E, swipes.right, true),
-        B(Key.W, swipes.up), B(Key.S, swipes.down),
+        (swipes.tapLeft, false, "punch left"), (swipes.tapRight, false, "punch right"),
+        (swipes.left, false, "kick left"), (swipes.right, false, "kick right"),
+        (swipes.left, true, "high kick left"), (swipes.right, true, "high kick right"),
+        (swipes.up, false, "flying kick"), (swipes.down, false, "duck"),
     ];
 
-    private static readonly KeyboardGestures.Binding[] KeysRight =
-    [
-        B(Key.J, swipes.tapLeft), B(Key.L, swipes.tapRight),
-        B(Key.Left, swipes.left), B(Key.Right, swipes.right),
-        B(Key.U, swipes.left, true), B(Key.O, swipes.right, true),
-        B(Key.Up, swipes.up), B(Key.I, swipes.up),
-        B(Key.Down, swipes.down), B(Key.K, swipes.down),
-    ];
+    public static readonly Key[] DefaultLeft = [Key.A, Key.D, Key.Z, Key.C, Key.Q, Key.E, Key.W, Key.S];
+    public static readonly Key[] DefaultRight = [Key.J, Key.L, Key.Left, Key.Right, Key.U, Key.O, Key.Up, Key.Down];
 
+    private static KeyboardGestures.Binding[] _left = Bind(DefaultLeft);
+    private static KeyboardGestures.Binding[] _right = Bind(DefaultRight);
     private static readonly KeyboardGestures.Binding[] Pad1 = PadBindings(Key.Pad1A);
     private static readonly KeyboardGestures.Binding[] Pad2 = PadBindings(Key.Pad2A);
+
+    public static Key[] LeftKeys { get; private set; } = [.. DefaultLeft];
+    public static Key[] RightKeys { get; private set; } = [.. DefaultRight];
+
+    public static void Reset() => Use(DefaultLeft, DefaultRight);
+
+    /// <summary>Both keyboard halves from now on, one key per entry of <see cref="Moves"/>.</summary>
+    public static void Use(Key[] left, Key[] right)
+    {
+        LeftKeys = [.. left];
+        RightKeys = [.. right];
+        _left = Bind(LeftKeys);
+        _right = Bind(RightKeys);
+    }
+
+    /// <summary>A key a keyboard half may take: a letter or an arrow (the lobby's and the window's own keys stay theirs).</summary>
+    public static bool Bindable(Key key) => key is >= Key.A and <= Key.Z or Key.Left or Key.Right or Key.Up or Key.Down;
+
+    private static KeyboardGestures.Binding[] Bind(Key[] keys)
+    {
+        var bindings = new KeyboardGestures.Binding[Moves.Length];
+        for (int i = 0; i < bindings.Length; i++) bindings[i] = new(keys[i], Moves[i].Gesture, Moves[i].Diagonal, "");
+        return bindings;
+    }
 
     /// <summary>A pad's buttons follow one another in the key list from its A button.</summary>
     private static KeyboardGestures.Binding[] PadBindings(Key a) =>
     [
-        B(a + PadOffset.X, swipes.tapLeft), B(a + PadOffset.B, swipes.tapRight),
-        B(a + PadOffset.Left, swipes.left), B(a + PadOffset.Right, swipes.right),
-        B(a + PadOffset.LB, swipes.left, true), B(a + PadOffset.RB, swipes.right, true),
-        B(a + PadOffset.Y, swipes.up), B(a + PadOffset.Up, swipes.up),
-        B(a, swipes.down), B(a + PadOffset.Down, swipes.down),
+        B(a + (Key.Pad1X - Key.Pad1A), swipes.tapLeft), B(a + (Key.Pad1B - Key.Pad1A), swipes.tapRight),
+        B(a + (Key.Pad1Left - Key.Pad1A), swipes.left), B(a + (Key.Pad1Right - Key.Pad1A), swipes.right),
+        B(a + (Key.Pad1LB - Key.Pad1A), swipes.left, true), B(a + (Key.Pad1RB - Key.Pad1A), swipes.right, true),
+        B(a + (Key.Pad1Y - Key.Pad1A), swipes.up), B(a + (Key.Pad1Up - Key.Pad1A), swipes.up),
+        B(a, swipes.down), B(a + (Key.Pad1Down - Key.Pad1A), swipes.down),
     ];
 
-    private static class PadOffset
-    {
-        public const int B = Key.Pad1B - Key.Pad1A, X = Key.Pad1X - Key.Pad1A, Y = Key.Pad1Y - Key.Pad1A;
-        public const int Left = Key.Pad1Left - Key.Pad1A, Right = Key.Pad1Right - Key.Pad1A;
-        public const int Up = Key.Pad1Up - Key.Pad1A, Down = Key.Pad1Down - Key.Pad1A;
-        public const int LB = Key.Pad1LB - Key.Pad1A, RB = Key.Pad1RB - Key.Pad1A;
-    }
+    private static KeyboardGestures.Binding B(Key key, swipes gesture, bool diagonal = false) => new(key, gesture, diagonal, "");
 
     public static KeyboardGestures.Binding[] Of(VersusDevice device) => device switch
     {
-        VersusDevice.KeysLeft => KeysLeft,
-        VersusDevice.KeysRight => KeysRight,
+        VersusDevice.KeysLeft => _left,
+        VersusDevice.KeysRight => _right,
         VersusDevice.Pad1 => Pad1,
         _ => Pad2,
     };
@@ -70,8 +84,20 @@ public static class VersusControls
     /// <summary>The device's keys for the moves of <see cref="MovesLegend"/>, line by line.</summary>
     public static string KeysLegend(VersusDevice device) => device switch
     {
-        VersusDevice.KeysLeft => "A / D\nZ / C\nQ / E\nW\nS",
-        VersusDevice.KeysRight => "J / L\n← / →\nU / O\n↑ / I\n↓ / K",
+        VersusDevice.KeysLeft => Legend(LeftKeys),
+        VersusDevice.KeysRight => Legend(RightKeys),
         _ => "X / B\n← / →\nLB / RB\nY / ↑\nA / ↓",
+    };
+
+    private static string Legend(Key[] k) =>
+        $"{Caption(k[0])} / {Caption(k[1])}\n{Caption(k[2])} / {Caption(k[3])}\n{Caption(k[4])} / {Caption(k[5])}\n{Caption(k[6])}\n{Caption(k[7])}";
+
+    public static string Caption(Key key) => key switch
+    {
+        Key.Left => "←",
+        Key.Right => "→",
+        Key.Up => "↑",
+        Key.Down => "↓",
+        _ => key.ToString(),
     };
 }

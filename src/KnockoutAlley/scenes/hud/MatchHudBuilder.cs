@@ -8,7 +8,7 @@ namespace KnockoutAlley.Scenes.Hud;
 /// </summary>
 public static class MatchHudBuilder
 {
-    public const string LobbyHint = "↑ / ↓ choose a player  ·  ← / → change the device  ·  Enter: fight  ·  Escape: back";
+    public const string LobbyHint = "↑ / ↓ player  ·  ← / → device  ·  Tab: keys  ·  Enter: fight  ·  Escape: back";
     public const string OnlineNote = "Online play is not in this version.";
     public const string ResultHint = "Enter: rematch  ·  Escape: menu";
     private static readonly Vector2 BottomLeft = Vector2.Zero;
@@ -106,23 +106,26 @@ public static class MatchHudBuilder
         HudWidgets.Label(world, "OnlineNote", b, HudWidgets.TopCentre, new Vector2(0f, -176f), new Vector2(600f, 30f), OnlineNote, 17f, new Color(0.75f, 0.76f, 0.85f));
 
         var marks = new Image[2];
-        (marks[0], hud.hostDevice) = DeviceRow(world, b, 0, "PLAYER 1", lobby.ChangeHost);
-        (marks[1], hud.guestDevice) = DeviceRow(world, b, 1, "PLAYER 2", lobby.ChangeGuest);
+        (marks[0], hud.hostDevice) = DeviceRow(world, b, 0, "PLAYER 1", lobby.ChangeHost, lobby.RebindHost);
+        (marks[1], hud.guestDevice) = DeviceRow(world, b, 1, "PLAYER 2", lobby.ChangeGuest, lobby.RebindGuest);
         lobby.rowMarks = marks;
         marks[1].SceneObject.SetActive(false);
 
-        HudWidgets.Label(world, "LobbyHint", b, BottomCentre, new Vector2(0f, 118f), new Vector2(720f, 30f), LobbyHint, 17f, new Color(0.85f, 0.86f, 0.95f));
+        lobby.prompt = HudWidgets.Label(world, "LobbyHint", b, BottomCentre, new Vector2(0f, 118f), new Vector2(720f, 30f), LobbyHint, 17f,
+            new Color(0.85f, 0.86f, 0.95f), shadow: false);
+        lobby.hint = LobbyHint;
         HudWidgets.ActionButton(world, "LobbyBackButton", b, BottomCentre, new Vector2(-130f, 56f), new Vector2(220f, 64f), "BACK", HudArt.Ink, lobby.Back);
         HudWidgets.ActionButton(world, "LobbyFightButton", b, BottomCentre, new Vector2(130f, 56f), new Vector2(220f, 64f), "FIGHT!", HudArt.Blood, lobby.Fight);
         return page;
     }
 
-    private static (Image Mark, Text Device) DeviceRow(World world, Transform board, int row, string player, Action change)
+    private static (Image Mark, Text Device) DeviceRow(World world, Transform board, int row, string player, Action change, Action rebind)
     {
         float y = -226f - row * 74f;
-        var mark = HudWidgets.Plate(world, "LobbyMark" + row, board, HudWidgets.TopCentre, new Vector2(0f, y), new Vector2(700f, 68f), HudArt.GoldDark, HudArt.Ink, 12f);
+        var mark = HudWidgets.Plate(world, "LobbyMark" + row, board, HudWidgets.TopCentre, new Vector2(0f, y), new Vector2(730f, 68f), HudArt.GoldDark, HudArt.Ink, 12f);
         HudWidgets.Label(world, "LobbyPlayer" + row, board, HudWidgets.TopCentre, new Vector2(-200f, y), new Vector2(240f, 50f), player, 28f, HudArt.Cream, TextAlignment.MiddleLeft);
-        var button = HudWidgets.ActionButton(world, "DeviceButton" + (row + 1), board, HudWidgets.TopCentre, new Vector2(130f, y), new Vector2(320f, 56f), "", HudArt.Steel, change);
+        var button = HudWidgets.ActionButton(world, "DeviceButton" + (row + 1), board, HudWidgets.TopCentre, new Vector2(80f, y), new Vector2(300f, 56f), "", HudArt.Steel, change);
+        HudWidgets.ActionButton(world, "KeysButton" + (row + 1), board, HudWidgets.TopCentre, new Vector2(300f, y), new Vector2(110f, 56f), "KEYS", HudArt.Steel, rebind);
         var device = button.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;
         return (mark, device);
     }
