@@ -72,6 +72,9 @@ public sealed partial class GameRunner
             Version = _game.Version,
             PackageId = _game.PackageId,
             BackendAddress = options.BackendAddress,
+            // A backend on this machine (the embedded one) is always there, even on a machine with no
+            // network of its own, where the interfaces alone would call the device offline.
+            NetworkReachability = options.BackendAddress is { IsLoopback: true } ? NetworkReachability.ReachableViaLocalAreaNetwork : null,
             WebClient = settledWeb ?? options.WebClient,
             // A player in the middle of a game keeps playing past a faulty component; a headless run stops.
             StopOnFault = window == null,

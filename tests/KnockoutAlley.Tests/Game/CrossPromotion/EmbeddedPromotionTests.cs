@@ -67,4 +67,18 @@ public sealed class EmbeddedPromotionTests : IDisposable
         Assert.All(slider.items, item => Assert.Equal(new Vector2(1000, 620),
             item.FindDeep(SliderView_Korvel.PictureName)!.SceneObject.GetComponent<Image>()!.Sprite is { } p ? new Vector2(p.Width, p.Height) : Vector2.Zero));
     }
+
+    [Fact]
+    public async Task A_run_against_a_backend_on_this_machine_counts_the_device_online_even_with_no_network_of_its_own()
+    {
+        using var backend = EmbeddedBackend.Start(_folder.Root, TextWriter.Null);
+        Assert.True(await backend.Listening.WaitAsync(TimeSpan.FromSeconds(30)));
+        var data = _folder.File("run");
+
+        var dump = HeadlessRun.Dump(_folder, "--services", backend.Address.ToString(), "--data-dir", data, "--seconds", "3");
+
+        Assert.Equal(BaseScene.Name, dump.GetProperty("scene").GetString());
+        Assert.True(File.Exists(Path.Combine(data, GameConstants_Korvel.KorvelAd + ".jpg")));
+        Assert.True(HeadlessRun.Component(dump, nameof(KorvelAdHandler_Korvel)).GetProperty("isIntialized").GetBoolean());
+    }
 }
