@@ -92,12 +92,12 @@ internal static class PromoMotifs
         canvas.DrawRect(0, ground, width, height - ground, fill);
         fill.Color = game.Horizon.WithAlpha(120);
         for (int i = 0; i < 6; i++) canvas.DrawRect(width * (0.1f + i * 0.13f), ground + u * (0.04f + i % 3 * 0.05f), u * 0.16f, u * 0.012f, fill);
-        float bx = width * 0.66f, by = ground + (height - ground) * 0.45f;
+        float bx = width * 0.86f, by = ground + (height - ground) * 0.45f;
         using var hull = Polygon(new(bx - u * 0.22f, by - u * 0.05f), new(bx + u * 0.2f, by - u * 0.05f), new(bx + u * 0.12f, by + u * 0.04f),
             new(bx - u * 0.2f, by + u * 0.04f));
         fill.Color = SKColors.White.WithAlpha(150);
         canvas.DrawOval(bx - u * 0.34f, by + u * 0.03f, u * 0.16f, u * 0.025f, fill);
-        fill.Color = game.Accent;
+        fill.Color = game.Horizon;
         canvas.DrawPath(hull, fill);
         fill.Color = SKColors.White;
         canvas.DrawRect(bx - u * 0.08f, by - u * 0.11f, u * 0.12f, u * 0.06f, fill);

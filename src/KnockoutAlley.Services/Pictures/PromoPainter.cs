@@ -31,8 +31,8 @@ internal static class PromoPainter
         // The advertisement says what a tap does.
         using var band = new SKPaint { IsAntialias = true, Color = game.Accent };
         float bandHeight = u * 0.13f;
-        canvas.DrawRoundRect(width * 0.2f, height - bandHeight * 1.5f, width * 0.6f, bandHeight, bandHeight / 2f, bandHeight / 2f, band);
-        Caption(canvas, "PLAY FREE NOW", width / 2f, height - bandHeight * 0.78f, bandHeight * 0.5f, SKColor.Parse("#1A1424"), width * 0.55f, outline: false);
+        canvas.DrawRoundRect(width * 0.27f, height - bandHeight * 1.5f, width * 0.46f, bandHeight, bandHeight / 2f, bandHeight / 2f, band);
+        Caption(canvas, "PLAY FREE NOW", width / 2f, height - bandHeight * 0.78f, bandHeight * 0.5f, SKColor.Parse("#1A1424"), width * 0.42f, outline: false);
     }
 
     private static void PaintIcon(SKCanvas canvas, PromotedGame game, float size)

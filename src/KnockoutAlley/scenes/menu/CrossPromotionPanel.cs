@@ -11,7 +11,7 @@ public static class CrossPromotionPanel
 {
     public const float IconSize = 110f;
     public static readonly Vector2 PageSize = new(1280f, 720f);
-    public static readonly Vector2 PictureSize = new(880f, 546f);
+    public static readonly Vector2 PictureSize = new(760f, 471f);
 
     public static SliderMenuAdHandler Build(World world, Transform canvas, Transform mainPage)
     {
@@ -38,8 +38,8 @@ public static class CrossPromotionPanel
 
         var title = HudWidgets.Plate(world, "SliderTitle", panel.Transform, HudWidgets.TopCentre, new Vector2(0f, -22f), new Vector2(420f, 64f), HudArt.Gold, HudArt.Ink, 16f);
         UiBuilder.Label(world, "SliderTitleCaption", title.Transform, "MORE GAMES", 36f, HudArt.Ink);
-        MenuPageParts.Arrow(world, "SliderLeftArrow", panel.Transform, new Vector2(-PictureSize.X / 2f - 80f, 30f), pointsLeft: true, () => slider.Arrow("Left"));
-        MenuPageParts.Arrow(world, "SliderRightArrow", panel.Transform, new Vector2(PictureSize.X / 2f + 80f, 30f), pointsLeft: false, () => slider.Arrow("Right"));
+        MenuPageParts.Arrow(world, "SliderLeftArrow", panel.Transform, new Vector2(-PictureSize.X / 2f - 90f, 10f), pointsLeft: true, () => slider.Arrow("Left"));
+        MenuPageParts.Arrow(world, "SliderRightArrow", panel.Transform, new Vector2(PictureSize.X / 2f + 90f, 10f), pointsLeft: false, () => slider.Arrow("Right"));
         HudWidgets.ActionButton(world, "SliderCloseButton", panel.Transform, HudWidgets.TopRight, new Vector2(-24f, -22f), new Vector2(64f),
             "X", HudArt.Blood, handler.OnSliderAdClose);
         return panel;
@@ -53,8 +53,8 @@ public static class CrossPromotionPanel
         rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 0.5f);
         rect.SizeDelta = PageSize;
         var page = item.AddComponent<SliderView_Item_korvel>();
-        HudWidgets.Plate(world, "SliderItemFrame", item.Transform, HudWidgets.Centre, new Vector2(0f, 30f), PictureSize + new Vector2(24f), HudArt.Ink, HudArt.Gold, 16f);
-        var picture = UiBuilder.Panel(world, SliderView_Korvel.PictureName, item.Transform, HudWidgets.Centre, new Vector2(0f, 30f), PictureSize, Color.White);
+        HudWidgets.Plate(world, "SliderItemFrame", item.Transform, HudWidgets.Centre, new Vector2(0f, 10f), PictureSize + new Vector2(24f), HudArt.Ink, HudArt.Gold, 16f);
+        var picture = UiBuilder.Panel(world, SliderView_Korvel.PictureName, item.Transform, HudWidgets.Centre, new Vector2(0f, 10f), PictureSize, Color.White);
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         HudWidgets.ActionButton(world, "SliderDownloadButton", item.Transform, HudWidgets.Centre, new Vector2(0f, -290f), new Vector2(340f, 76f),
