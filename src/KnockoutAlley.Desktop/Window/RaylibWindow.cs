@@ -129,14 +129,15 @@ public sealed class RaylibWindow : IGameWindow
 
     public void ShowCaption(string? text) => _caption = text;
 
-    /// <summary>A dark band across the top with the line in it, in raylib's own font: it is the window's, not the game's.</summary>
+    /// <summary>A dark plate under the HUD's top row with the line in it, in raylib's own font: it is the window's, not the game's.</summary>
     private static void DrawCaption(string text)
     {
-        int width = Raylib.GetRenderWidth();
-        int size = Math.Max(16, Raylib.GetRenderHeight() / 30);
-        Raylib.DrawRectangle(0, 0, width, size * 2, new Rl.Color(0, 0, 0, 170));
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        int size = Math.Max(14, height / 36);
         int textWidth = Raylib.MeasureText(text, size);
-        Raylib.DrawText(text, (width - textWidth) / 2, size / 2, size, new Rl.Color(255, 214, 64, 255));
+        int x = (width - textWidth) / 2, y = height * 15 / 100;
+        Raylib.DrawRectangle(x - size, y - size / 2, textWidth + 2 * size, size * 2, new Rl.Color(0, 0, 0, 170));
+        Raylib.DrawText(text, x, y, size, new Rl.Color(255, 214, 64, 255));
     }
 
     /// <summary>What the drawing keeps in memory, for the benchmark's memory split.</summary>

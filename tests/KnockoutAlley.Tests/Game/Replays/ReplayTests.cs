@@ -49,6 +49,24 @@ public sealed class ReplayTests
     }
 
     [Fact]
+    public void Watch_replay_on_the_completion_page_asks_the_window_for_the_fight_just_kept()
+    {
+        using var folder = new TempFolder();
+        var fight = new RecordedFight(folder.Root, 2, 2, equipped: true);
+        var kept = fight.PlayUntilKept(maxSeconds: 400)!;
+        for (int i = 0; i < 6 * Clock.TicksPerSecond; i++) fight.World.Tick();
+        Assert.Null(fight.World.Platform.ReplayRequest);
+
+        var tap = new InputScriptPlayer(InputScript.Parse("tap.txt", "0 button CompleteWatchReplayButton"), fight.World, fight.World.Time.TickCount);
+        for (int i = 0; i < 3; i++)
+        {
+            tap.Feed();
+            fight.World.Tick();
+        }
+        Assert.Equal(kept, fight.World.Platform.ReplayRequest);
+    }
+
+    [Fact]
     public void A_replay_whose_input_was_changed_is_reported_as_not_matching()
     {
         using var folder = new TempFolder();
