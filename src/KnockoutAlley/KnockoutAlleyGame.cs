@@ -68,5 +68,6 @@ public sealed class KnockoutAlleyGame : IGameDefinition
         LocalizationInstall.AddTo(world);
         FightRecording.AddTo(world, ThemeScenes);
         world.Input.PadsFight = FightInput.PadsFight;
+        PlayerSettings.Load(world);
     }
 }

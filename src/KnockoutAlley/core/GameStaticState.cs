@@ -50,6 +50,7 @@ public static class GameStaticState
         MenuAdHandler_Korvel.isAdLoaded = false;
         VersusSetup.Reset();
         VersusControls.Reset();
+        PlayerSettings.Reset();
 
         foreach (var type in Types)
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))

@@ -43,11 +43,25 @@ public sealed class AudioManager : Component
         _instance = this;
         var cameraAudio = World.FindWithTag(Camera.MainCameraTag)?.GetComponent<AudioSource>();
         if (cameraAudio != null) _camAudio = cameraAudio;
+        ApplyVolumes();
+        PlayerSettings.Changed += ApplyVolumes;
     }
+
+    // The scene builder may hand the camera's source over after the manager is enabled.
+    protected override void Start() => ApplyVolumes();
 
     protected override void OnDisable()
     {
+        PlayerSettings.Changed -= ApplyVolumes;
         if (_instance == this) _instance = null;
+    }
+
+    /// <summary>The settings' music and effects volumes; the sound button's mute stays on top of both.</summary>
+    public void ApplyVolumes()
+    {
+        var settings = PlayerSettings.Current;
+        if (_selfAudio != null) _selfAudio.Volume = settings.musicVolume;
+        if (_camAudio != null) _camAudio.Volume = settings.effectsVolume;
     }
 
     /// <summary>Switches the music to a clip, played from its start.</summary>

@@ -145,7 +145,7 @@ public sealed partial class CharacterControl : Component
         playerhealthVal = MathF.Max(0f, playerhealthVal - hitDamage);
         _face?.Hurt();
         if (level?._uiManager?.playerHealth is { } bar) bar.FillAmount = playerhealthVal / FullHealth;
-        if (playerhealthVal <= ContinueOfferHealth)
+        if (playerhealthVal <= ContinueOfferHealth * PlayerSettings.Difficulty.ContinueOffer)
         {
             level?.Levelfaildvideo();
             return;

@@ -51,14 +51,17 @@ public sealed class EnemyCreator : Component
 
         var opponent = _ob.GetComponent<EnemyCharacter>();
         if (opponent == null) return;
-        opponent.strength = hitPower;
+        // The chosen difficulty scales the record's blows, pauses and the kind's walk; "Normal" leaves them as written.
+        var difficulty = PlayerSettings.Difficulty;
+        opponent.strength = hitPower * difficulty.Damage;
+        opponent.speed *= difficulty.WalkSpeed;
         opponent.canMoveBackFor = canGoBackFor;
         opponent.weaponIsThere = withWeapon;
         opponent._type = _type;
         opponent.selectedTextureType = selectedTexture;
         opponent.player = CharacterControl._instance?.Transform ?? playerObject.Transform;
         opponent.distance = EnemyManager.demoCount + WaitingDistance + SameSideGap * WaitingOnMySide();
-        opponent.waitTime = waitTime;
+        opponent.waitTime = waitTime * difficulty.AttackPause;
         opponent.selectedWeapon = selectedWeapon;
     }
 

@@ -1,0 +1,49 @@
+namespace KnockoutAlley.Settings;
+
+/// <summary>
+/// The running game's settings: read from the settings file when a world is configured, written back at
+/// once on every change, and applied through <see cref="Changed"/> (sound, window) as they change.
+/// A world without a data folder keeps them in memory.
+/// </summary>
+public static class PlayerSettings
+{
+    private static Loaded _loaded = new();
+
+    public static GameSettingsData Current => _loaded.Current;
+
+    /// <summary>Raised after every change, already saved.</summary>
+    public static event Action? Changed;
+
+    public static void Load(World world)
+    {
+        var file = world.Platform.PersistentDataPath is { } folder ? new PlayerSettingsFile(folder, world.Log, world.Platform.DurableWriteHook) : null;
+        _loaded = new Loaded { File = file, Difficulties = DifficultyTable.Load(world), Current = file?.Load() ?? new GameSettingsData() };
+    }
+
+    /// <summary>The row of the chosen difficulty; "Normal" when the table could not be read.</summary>
+    public static DifficultyRow Difficulty => _loaded.Difficulties?.FirstOrDefault(r => r.Name == Current.difficulty) ?? DifficultyRow.Normal;
+
+    /// <summary>Changes the settings through <paramref name="change"/> on a copy, saves them and tells the listeners.</summary>
+    public static void Change(Action<GameSettingsData> change)
+    {
+        var next = JsonRecords.Deserialize<GameSettingsData>(JsonRecords.Serialize(Current));
+        change(next);
+        _loaded.Current = next.Checked();
+        _loaded.File?.Save(_loaded.Current);
+        Changed?.Invoke();
+    }
+
+    public static void Reset()
+    {
+        _loaded = new Loaded();
+        Changed = null;
+    }
+
+    /// <summary>What one configured world read: its file, the difficulty table and the settings in force.</summary>
+    private sealed class Loaded
+    {
+        public PlayerSettingsFile? File;
+        public IReadOnlyList<DifficultyRow>? Difficulties;
+        public GameSettingsData Current = new();
+    }
+}
