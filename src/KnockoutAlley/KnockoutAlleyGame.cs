@@ -69,5 +69,6 @@ public sealed class KnockoutAlleyGame : IGameDefinition
         FightRecording.AddTo(world, ThemeScenes);
         world.Input.PadsFight = FightInput.PadsFight;
         PlayerSettings.Load(world);
+        WindowSettings.Follow(world);
     }
 }

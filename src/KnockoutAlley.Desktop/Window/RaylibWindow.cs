@@ -7,7 +7,7 @@ namespace KnockoutAlley.Desktop.Window;
 /// The game's native window: a resizable landscape raylib window that reads input into a world, draws its
 /// scene and UI, and plays its sound when a sound device exists. raylib allows one window per process.
 /// </summary>
-public sealed class RaylibWindow : IGameWindow
+public sealed class RaylibWindow : IGameWindow, IWindowModes
 {
     public const string DefaultTitle = "Knockout Alley";
 
@@ -105,6 +105,7 @@ public sealed class RaylibWindow : IGameWindow
         if (Raylib.IsKeyPressed(Rl.KeyboardKey.F11)) ToggleFullscreen();
         _input.Read(world);
         world.Platform.Clipboard = _clipboard;
+        world.Platform.Window ??= this;
         _audio?.Update();
         _activity.Poll(world);
     }
@@ -202,6 +203,24 @@ public sealed class RaylibWindow : IGameWindow
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioOutput();
         _log.Warning("No sound device could be opened; the game plays silently.");
         return null;
+    }
+
+    public void Apply(bool fullscreen, int width, int height, bool verticalSync, bool atStart)
+    {
+        ThrowIfDisposed();
+        if (verticalSync) Raylib.SetWindowState(Rl.ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(Rl.ConfigFlags.VSyncHint);
+        if (atStart && _request is { } request && (request.Size != null || request.Fullscreen)) return;
+        bool isFullscreen = Raylib.IsWindowState(Rl.ConfigFlags.BorderlessWindowMode);
+        if (isFullscreen && !fullscreen) ToggleFullscreen();
+        if (!fullscreen && width > 0 && height > 0 && (width != Raylib.GetScreenWidth() || height != Raylib.GetScreenHeight()))
+        {
+            Raylib.SetWindowSize(width, height);
+            int monitor = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowPosition(Math.Max(0, (Raylib.GetMonitorWidth(monitor) - width) / 2), Math.Max(0, (Raylib.GetMonitorHeight(monitor) - height) / 2));
+        }
+        if (fullscreen && !isFullscreen) ToggleFullscreen();
+        _log.Info($"Window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}{(fullscreen ? ", fullscreen" : "")}, vertical sync {(verticalSync ? "on" : "off")}.");
     }
 
     /// <summary>Borderless full screen at the monitor's size; the game lays itself out for whatever size it gets.</summary>

@@ -26,6 +26,23 @@ public sealed class PlatformServices
     /// <summary>The clipboard; the window replaces the in-memory one with the desktop's.</summary>
     public IClipboard Clipboard { get; set; } = new MemoryClipboard();
 
+    /// <summary>The window's modes, set by the window when it first reads input; null without one.</summary>
+    public IWindowModes? Window
+    {
+        get => _window;
+        set
+        {
+            bool first = _window == null && value != null;
+            _window = value;
+            if (first) WindowAttached?.Invoke();
+        }
+    }
+
+    private IWindowModes? _window;
+
+    /// <summary>Raised once, when a window first hands in its modes.</summary>
+    public event Action? WindowAttached;
+
     /// <summary>
     /// The calendar: today's date and the time of day. Settable so a game's settings can fix "now" for a
     /// scripted run before its first scene loads.

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace KnockoutAlley.Scenes.Menu;
 
-/// <summary>Settings: the language, sound, the credits (they fade in over the settings artwork) and the way home.</summary>
+/// <summary>Settings: the language, sound, the credits (they fade in over the settings artwork), the way to the more settings and the way home.</summary>
 public static class SettingsPage
 {
     public const string Credits =
@@ -38,6 +38,9 @@ public static class SettingsPage
 
         var downBar = MenuPageParts.DownBar(world, t);
         var home = MenuPageParts.Icon(world, "SettingsHomeButton", downBar.Transform, new Vector2(-250f, 0f), MenuPageArt.Home(), buttons.OnSettingsHomeClick);
+        var more = MoreSettingsPopUp.Build(world, canvas);
+        var moreButton = MenuPageParts.TextButton(world, MoreSettingsPopUp.OpenButtonName, downBar.Transform, new Vector2(90f, 0f), new Vector2(340f, 60f),
+            "MORE SETTINGS", HudArt.Steel, () => more.SetActive(true));
 
         // The title comes last so it slides in over the page's content, not under it.
         var (titleBG, title, _) = MenuPageParts.Title(world, t, "SETTINGS", HudArt.Steel);
@@ -48,7 +51,7 @@ public static class SettingsPage
         animation.titleBG = titleBG;
         animation.title = title;
         animation.downBar = downBar;
-        animation.buttons = [language, apply, sound.SceneObject, credits.SceneObject, home.SceneObject];
+        animation.buttons = [language, apply, sound.SceneObject, credits.SceneObject, home.SceneObject, moreButton.SceneObject];
         return animation;
     }
 }

@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace KnockoutAlley.Scenes.Menu;
+
+/// <summary>
+/// The settings beside the settings page: music and effects volume, difficulty, fullscreen, window size
+/// and vertical sync, one row each with arrows either side of the value. Each change is saved and applied at once.
+/// </summary>
+public static class MoreSettingsPopUp
+{
+    public const string Name = "MoreSettingsPopUp";
+    public const string OpenButtonName = "MoreSettingsButton";
+    public const float VolumeStep = 0.1f;
+    private static readonly Vector2 BoardSize = new(820f, 640f);
+    private const float RowHeight = 66f;
+
+    public static SceneObject Build(World world, Transform canvas)
+    {
+        var (popUp, board) = MenuPageParts.PopUp(world, Name, canvas, BoardSize, "MORE SETTINGS");
+        var rows = new List<(Text Value, Func<string> Show)>();
+        float y = BoardSize.Y / 2f - 140f;
+        void Row(string key, string caption, Action<int> step, Func<string> show)
+        {
+            MenuPageParts.Caption(world, key + "Caption", board, new Vector2(-220f, y), new Vector2(320f, 56f), caption, 30f, HudArt.Cream,
+                TextAlignment.MiddleLeft);
+            MenuPageParts.Arrow(world, key + "Down", board, new Vector2(70f, y), pointsLeft: true, () => step(-1), 56f);
+            var value = MenuPageParts.Caption(world, key + "Value", board, new Vector2(210f, y), new Vector2(220f, 56f), show(), 30f, HudArt.Gold);
+            MenuPageParts.Arrow(world, key + "Up", board, new Vector2(350f, y), pointsLeft: false, () => step(1), 56f);
+            rows.Add((value, show));
+            y -= RowHeight;
+        }
+
+        Row("Music", "MUSIC", d => PlayerSettings.Change(s => s.musicVolume = Stepped(s.musicVolume, d)), () => Percent(PlayerSettings.Current.musicVolume));
+        Row("Effects", "EFFECTS", d => PlayerSettings.Change(s => s.effectsVolume = Stepped(s.effectsVolume, d)),
+            () => Percent(PlayerSettings.Current.effectsVolume));
+        Row("Difficulty", "DIFFICULTY", d => PlayerSettings.Change(s => s.difficulty = Cycle(DifficultyTable.Names, s.difficulty, d)),
+            () => PlayerSettings.Current.difficulty.ToUpperInvariant());
+        Row("Fullscreen", "FULLSCREEN", _ => PlayerSettings.Change(s => s.fullscreen = !s.fullscreen), () => OnOff(PlayerSettings.Current.fullscreen));
+        Row("WindowSize", "WINDOW SIZE", d => PlayerSettings.Change(s => (s.windowWidth, s.windowHeight) = StepSize(s.windowWidth, s.windowHeight, d)),
+            () => Size(PlayerSettings.Current));
+        Row("VerticalSync", "VERTICAL SYNC", _ => PlayerSettings.Change(s => s.verticalSync = !s.verticalSync), () => OnOff(PlayerSettings.Current.verticalSync));
+
+        HudWidgets.ActionButton(world, "MoreSettingsCloseButton", board, HudWidgets.Centre, new Vector2(0f, -BoardSize.Y / 2f + 60f),
+            MenuPageParts.WideButton, "CLOSE", MenuPageParts.Green, () => popUp.SetActive(false));
+        popUp.AddComponent<MoreSettingsValues>().rows = rows;
+        return popUp;
+    }
+
+    public static float Stepped(float volume, int direction) => Math.Clamp(MathF.Round(volume / VolumeStep + direction) * VolumeStep, 0f, 1f);
+
+    public static string Cycle(string[] names, string current, int direction)
+        => names[(Math.Max(0, Array.IndexOf(names, current)) + direction + names.Length) % names.Length];
+
+    private static (int, int) StepSize(int width, int height, int direction)
+    {
+        var sizes = WindowSizes.Offered;
+        int at = Array.IndexOf(sizes, (width, height));
+        // From the first-run "fits the screen" the arrows start at the reference size.
+        int next = at < 0 ? 1 : (at + direction + sizes.Length) % sizes.Length;
+        return sizes[next];
+    }
+
+    private static string Percent(float volume) => ((int)MathF.Round(volume * 100f)).ToString(CultureInfo.InvariantCulture) + " %";
+
+    private static string OnOff(bool on) => on ? "ON" : "OFF";
+
+    private static string Size(GameSettingsData s)
+        => s.windowWidth > 0 ? string.Create(CultureInfo.InvariantCulture, $"{s.windowWidth} × {s.windowHeight}") : "AUTO";
+}
