@@ -78,6 +78,7 @@ public sealed partial class MenuManager : Component
     /// <summary>The page whose entrance ran last; the page choreography writes it.</summary>
     public Pages _currentPage;
     public SceneObject? exitPopUp;
+    public SceneObject? moreSettingsPopUp;
     /// <summary>The story text shown once after the first cinematic.</summary>
     public SceneObject? storyUi;
     public SceneObject? fbsharepopup;

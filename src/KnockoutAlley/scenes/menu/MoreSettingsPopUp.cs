@@ -11,7 +11,8 @@ public static class MoreSettingsPopUp
 {
     public const string Name = "MoreSettingsPopUp";
     public const string OpenButtonName = "MoreSettingsButton";
-    public const float VolumeStep = 0.1f;
+    /// <summary>A volume steps in tenths.</summary>
+    public const int VolumeSteps = 10;
     private static readonly Vector2 BoardSize = new(820f, 640f);
     private const float RowHeight = 66f;
 
@@ -47,7 +48,8 @@ public static class MoreSettingsPopUp
         return popUp;
     }
 
-    public static float Stepped(float volume, int direction) => Math.Clamp(MathF.Round(volume / VolumeStep + direction) * VolumeStep, 0f, 1f);
+    // Counted in whole steps, so ten taps down from full reach exactly 0 and the file holds 0.9, not 0.90000004.
+    public static float Stepped(float volume, int direction) => Math.Clamp(MathF.Round(volume * VolumeSteps) + direction, 0f, VolumeSteps) / VolumeSteps;
 
     public static string Cycle(string[] names, string current, int direction)
         => names[(Math.Max(0, Array.IndexOf(names, current)) + direction + names.Length) % names.Length];

@@ -38,7 +38,7 @@ public static class SettingsPage
 
         var downBar = MenuPageParts.DownBar(world, t);
         var home = MenuPageParts.Icon(world, "SettingsHomeButton", downBar.Transform, new Vector2(-250f, 0f), MenuPageArt.Home(), buttons.OnSettingsHomeClick);
-        var more = MoreSettingsPopUp.Build(world, canvas);
+        var more = menu.moreSettingsPopUp = MoreSettingsPopUp.Build(world, canvas);
         var moreButton = MenuPageParts.TextButton(world, MoreSettingsPopUp.OpenButtonName, downBar.Transform, new Vector2(90f, 0f), new Vector2(340f, 60f),
             "MORE SETTINGS", HudArt.Steel, () => more.SetActive(true));
 
