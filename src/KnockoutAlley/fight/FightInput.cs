@@ -11,7 +11,7 @@ internal static class FightInput
     }
 
     /// <summary>The pads' buttons are moves (see <see cref="InputSystem.PadsFight"/>): a round of a match or a fight is under way.</summary>
-    public static bool PadsFight() => MultiPlayerMatch._instance is { } match ? match.Fighting : GamepadGestures.Fighting();
+    public static bool PadsFight() => MultiPlayerMatch._instance is { } match ? match.InRound : GamepadGestures.Fighting();
 
     /// <summary>The screen is split at the integer half of its width.</summary>
     public static int HalfWidth(World world) => world.Input.ScreenWidth / 2;

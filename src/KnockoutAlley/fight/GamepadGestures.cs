@@ -45,10 +45,14 @@ public sealed class GamepadGestures : Component
         }
     }
 
-    private void Deliver(int pad, InputSystem input)
+    private static void Deliver(int pad, InputSystem input)
     {
-        var fighter = CharacterControl._instance;
-        if (fighter == null) return;
+        if (CharacterControl._instance is { } fighter) Deliver(input, pad, fighter);
+    }
+
+    /// <summary>This tick's moves of one pad, for <paramref name="fighter"/> (a two-player match gives each pad its own).</summary>
+    public static void Deliver(InputSystem input, int pad, CharacterControl fighter)
+    {
         Key up = PadKeys.ForPad(pad, Key.Pad1Up);
         bool upHeld = input.GetKey(up);
         bool sideNow = input.GetKeyDown(PadKeys.ForPad(pad, Key.Pad1Left)) || input.GetKeyDown(PadKeys.ForPad(pad, Key.Pad1Right));

@@ -41,6 +41,9 @@ public sealed class MultiPlayerMatch : Component
 
     public bool Fighting => phase == MatchPhase.fighting;
 
+    /// <summary>A round is announced, fought or just won: a pad's B is a punch then, never the Back key.</summary>
+    public bool InRound => phase is MatchPhase.roundIntro or MatchPhase.fighting or MatchPhase.roundOver;
+
     protected override void OnEnable()
     {
         _instance ??= this;

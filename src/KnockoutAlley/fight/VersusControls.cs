@@ -4,7 +4,7 @@ namespace KnockoutAlley.Fight;
 /// <summary>
 /// The keys of each device in a local two-player match. Each delivers the gesture its swipe or tap would,
 /// like the single-player keys, so both fighters move exactly as a touch fighter does. The two halves of
-/// the keyboard can be rebound in the lobby; the gamepads' buttons are fixed.
+/// the keyboard can be rebound in the lobby; a gamepad plays as in a single-player fight.
 /// </summary>
 public static class VersusControls
 {
@@ -22,8 +22,6 @@ public static class VersusControls
 
     private static KeyboardGestures.Binding[] _left = Bind(DefaultLeft);
     private static KeyboardGestures.Binding[] _right = Bind(DefaultRight);
-    private static readonly KeyboardGestures.Binding[] Pad1 = PadBindings(Key.Pad1A);
-    private static readonly KeyboardGestures.Binding[] Pad2 = PadBindings(Key.Pad2A);
 
     public static Key[] LeftKeys { get; private set; } = [.. DefaultLeft];
     public static Key[] RightKeys { get; private set; } = [.. DefaultRight];
@@ -49,25 +47,8 @@ public static class VersusControls
         return bindings;
     }
 
-    /// <summary>A pad's buttons follow one another in the key list from its A button.</summary>
-    private static KeyboardGestures.Binding[] PadBindings(Key a) =>
-    [
-        B(a + (Key.Pad1X - Key.Pad1A), swipes.tapLeft), B(a + (Key.Pad1B - Key.Pad1A), swipes.tapRight),
-        B(a + (Key.Pad1Left - Key.Pad1A), swipes.left), B(a + (Key.Pad1Right - Key.Pad1A), swipes.right),
-        B(a + (Key.Pad1LB - Key.Pad1A), swipes.left, true), B(a + (Key.Pad1RB - Key.Pad1A), swipes.right, true),
-        B(a + (Key.Pad1Y - Key.Pad1A), swipes.up), B(a + (Key.Pad1Up - Key.Pad1A), swipes.up),
-        B(a, swipes.down), B(a + (Key.Pad1Down - Key.Pad1A), swipes.down),
-    ];
-
-    private static KeyboardGestures.Binding B(Key key, swipes gesture, bool diagonal = false) => new(key, gesture, diagonal, "");
-
-    public static KeyboardGestures.Binding[] Of(VersusDevice device) => device switch
-    {
-        VersusDevice.KeysLeft => _left,
-        VersusDevice.KeysRight => _right,
-        VersusDevice.Pad1 => Pad1,
-        _ => Pad2,
-    };
+    /// <summary>A keyboard half's bindings; the pads play through <see cref="GamepadGestures"/>.</summary>
+    public static KeyboardGestures.Binding[] Of(VersusDevice device) => device == VersusDevice.KeysLeft ? _left : _right;
 
     /// <summary>The device's name in the lobby.</summary>
     public static string Name(VersusDevice device) => device switch
@@ -86,7 +67,7 @@ public static class VersusControls
     {
         VersusDevice.KeysLeft => Legend(LeftKeys),
         VersusDevice.KeysRight => Legend(RightKeys),
-        _ => "X / B\n← / →\nLB / RB\nY / ↑\nA / ↓",
+        _ => "X / B\n← / →\n↑+← / ↑+→\n↑\n↓ / LB / RB",
     };
 
     private static string Legend(Key[] k) =>

@@ -14,6 +14,7 @@ internal sealed class MatchWorld
         VersusSetup.guestDevice = guest;
         var scenes = new SceneList().Add(MultiPlayerScene.Name, MultiPlayerScene.Build);
         World = new World(new WorldOptions { Scenes = scenes });
+        World.Input.PadsFight = FightInput.PadsFight;
         World.Scenes.LoadScene(MultiPlayerScene.Name);
         World.Tick();
         Press(Key.Enter);

@@ -95,4 +95,20 @@ public sealed class VersusMatchTests
         Assert.Equal(1f, UIManagerMultiPlayer._instance!.p2!.FillAmount);
         Assert.Equal(match.Match.guestStart, match.Guest.Transform.Position);
     }
+
+    [Fact]
+    public void A_pads_B_between_rounds_is_a_move_held_back_and_never_the_Back_key()
+    {
+        var match = new MatchWorld(VersusDevice.KeysLeft, VersusDevice.Pad1);
+        match.Match.Land(MatchSide.Host, MatchScore.FullHealth);
+        var scene = match.World.Scenes.Active;
+
+        match.Press(Key.Pad1B);
+        match.Tick();
+
+        Assert.Same(scene, match.World.Scenes.Active);
+        Assert.Equal("", LevelProgress.loadLevelName);
+        Assert.Equal(MatchPhase.roundOver, match.Match.phase);
+        Assert.Equal(0, match.Guest.movesMade);
+    }
 }
