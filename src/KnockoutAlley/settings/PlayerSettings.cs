@@ -9,6 +9,12 @@ public static class PlayerSettings
 {
     private static Loaded _loaded = new();
 
+    /// <summary>
+    /// The difficulty fights are played at, a plain value so a fight's recording keeps it and its replay
+    /// plays at the recorded difficulty, not at the one the player has chosen since.
+    /// </summary>
+    public static string fightDifficulty = DifficultyTable.NormalName;
+
     public static GameSettingsData Current => _loaded.Current;
 
     /// <summary>Raised after every change, already saved.</summary>
@@ -18,10 +24,11 @@ public static class PlayerSettings
     {
         var file = world.Platform.PersistentDataPath is { } folder ? new PlayerSettingsFile(folder, world.Log, world.Platform.DurableWriteHook) : null;
         _loaded = new Loaded { File = file, Difficulties = DifficultyTable.Load(world), Current = file?.Load() ?? new GameSettingsData() };
+        if (!world.Options.Playback) fightDifficulty = Current.difficulty;
     }
 
     /// <summary>The row of the chosen difficulty; "Normal" when the table could not be read.</summary>
-    public static DifficultyRow Difficulty => _loaded.Difficulties?.FirstOrDefault(r => r.Name == Current.difficulty) ?? DifficultyRow.Normal;
+    public static DifficultyRow Difficulty => _loaded.Difficulties?.FirstOrDefault(r => r.Name == fightDifficulty) ?? DifficultyRow.Normal;
 
     /// <summary>Changes the settings through <paramref name="change"/> on a copy, saves them and tells the listeners.</summary>
     public static void Change(Action<GameSettingsData> change)
@@ -30,12 +37,14 @@ public static class PlayerSettings
         change(next);
         _loaded.Current = next.Checked();
         _loaded.File?.Save(_loaded.Current);
+        fightDifficulty = _loaded.Current.difficulty;
         Changed?.Invoke();
     }
 
     public static void Reset()
     {
         _loaded = new Loaded();
+        fightDifficulty = DifficultyTable.NormalName;
         Changed = null;
     }
 
