@@ -25,7 +25,7 @@ public sealed class MatchHud : Component
 
     public void Caption(string english)
     {
-        if (caption == null) return;
+        if (caption == null || (english.Length == 0 && !caption.SceneObject.ActiveSelf)) return;
         caption.SceneObject.SetActive(english.Length > 0);
         if (english.Length > 0) LocalizedText.Show(caption, english);
     }
