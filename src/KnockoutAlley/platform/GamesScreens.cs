@@ -52,7 +52,7 @@ public sealed partial class GamesScreens : Component
     public void ShowSignIn(string? problem, Action<string?, string?> answered)
     {
         _signInAnswer = answered;
-        Set(signInProblem, problem ?? "");
+        Set(signInProblem, LocalizedText.Of(problem ?? ""));
         TypedPassword = "";
         _typingPassword = TypedName.Length > 0;
         ShowFields();
@@ -74,16 +74,16 @@ public sealed partial class GamesScreens : Component
             row.Description.Content = a.Description;
             row.Bar.FillAmount = (float)Math.Clamp(a.Percent / 100.0, 0.0, 1.0);
             row.Percent.Color = a.Unlocked || a.Percent > 0 ? Progress : GamesScreensBuilder.Quiet;
-            row.Percent.Content = a.Unlocked ? "Unlocked" : a.Percent > 0 ? Whole(a.Percent) + "%" : "Locked";
+            row.Percent.Content = LocalizedText.Of(a.Unlocked ? "Unlocked" : a.Percent > 0 ? Whole(a.Percent) + "%" : "Locked");
         }
-        Set(achievementsSummary, $"{list.Count(a => a.Unlocked)} of {list.Count} unlocked");
+        Set(achievementsSummary, LocalizedText.Of($"{list.Count(a => a.Unlocked)} of {list.Count} unlocked"));
         Open(achievements);
     }
 
     public void ShowLeaderboard(LeaderboardView view)
     {
         ShownLeaderboard = view;
-        Set(leaderboardTitle, "Leaderboard: " + view.Name);
+        Set(leaderboardTitle, LocalizedText.Of("Leaderboard:") + " " + view.Name);
         for (int i = 0; i < leaderboardLines.Length; i++)
         {
             var line = leaderboardLines[i];
@@ -95,9 +95,9 @@ public sealed partial class GamesScreens : Component
             line.Name.Content = row.DisplayName;
             line.Score.Content = row.Score.ToString("N0", CultureInfo.InvariantCulture);
         }
-        Set(leaderboardOwn, view.OwnRank is long rank
+        Set(leaderboardOwn, LocalizedText.Of(view.OwnRank is long rank
             ? $"Your rank: #{rank.ToString(CultureInfo.InvariantCulture)}, best score {view.OwnScore!.Value.ToString("N0", CultureInfo.InvariantCulture)}"
-            : view.Top.Count == 0 ? "No scores yet: win a fight to be the first." : "You have no score yet: win a fight to get one.");
+            : view.Top.Count == 0 ? "No scores yet: win a fight to be the first." : "You have no score yet: win a fight to get one."));
         Open(leaderboard);
     }
 
@@ -106,7 +106,7 @@ public sealed partial class GamesScreens : Component
         if (!SignInShown) return;
         if (TypedName.Trim().Length == 0 || TypedPassword.Length == 0)
         {
-            Set(signInProblem, TypedName.Trim().Length == 0 ? "Choose a display name." : "Enter a password.");
+            Set(signInProblem, LocalizedText.Of(TypedName.Trim().Length == 0 ? "Choose a display name." : "Enter a password."));
             _typingPassword = TypedName.Trim().Length > 0;
             ShowFields();
             return;

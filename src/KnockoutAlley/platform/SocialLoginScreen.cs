@@ -40,7 +40,7 @@ public sealed class SocialLoginScreen : Component
         if (Shown) Answer(null);
         _answer = answered;
         if (bar != null) bar.Color = colour;
-        Set(title, "Log in with " + network);
+        Set(title, LocalizedText.Of("Log in with") + " " + network);
         Set(message, $"{World.Platform.Device.ProductName} would like to use your {network} account.");
         Set(problem, "");
         UserName = offeredName;
@@ -55,7 +55,7 @@ public sealed class SocialLoginScreen : Component
         if (!Shown) return;
         if (!SocialKitSettings.IsUserName(UserName))
         {
-            Set(problem, "Enter a user name of letters and digits");
+            Set(problem, LocalizedText.Of("Enter a user name of letters and digits"));
             return;
         }
         Answer(UserName);
