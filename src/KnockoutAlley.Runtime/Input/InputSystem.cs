@@ -15,6 +15,7 @@ public sealed class InputSystem
     private object? _keyHolder;
     private bool _releaseAtNextTick;
     private bool _backAnswered;
+    private readonly bool[] _answeredKeys = new bool[Enum.GetValues<Key>().Length];
 
     internal InputSystem(World world) => _world = world;
 
@@ -38,7 +39,13 @@ public sealed class InputSystem
 
     // While something over the game holds the keys, the game's own readers see none.
     public bool GetKey(Key key) => _keyHolder == null && _keys.Held(key);
-    public bool GetKeyDown(Key key) => _keyHolder == null && WentDown(key);
+    public bool GetKeyDown(Key key) => _keyHolder == null && !((uint)key < (uint)_answeredKeys.Length && _answeredKeys[(int)key]) && WentDown(key);
+
+    /// <summary>This tick's press of the key has been answered (the UI's focus took it): later readers no longer see it.</summary>
+    internal void AnswerKey(Key key)
+    {
+        if (key is > Key.None && (int)key < _answeredKeys.Length) _answeredKeys[(int)key] = true;
+    }
     public bool GetKeyUp(Key key) => _keyHolder == null && _keys.WentUp(key);
 
     /// <summary>The Back key (Escape on the desktop) went down this tick, and nothing has answered it yet.</summary>
@@ -141,6 +148,7 @@ public sealed class InputSystem
     internal void BeginTick()
     {
         _backAnswered = false;
+        Array.Clear(_answeredKeys);
         if (_releaseAtNextTick) _keyHolder = null;
         _releaseAtNextTick = false;
         _touches.BeginTick();

@@ -104,7 +104,7 @@ internal sealed class UiPointers
     }
 
     /// <summary>The selectable a tap on this graphic belongs to: on its object or the nearest above it.</summary>
-    private static Selectable? SelectableOf(Graphic? hit)
+    internal static Selectable? SelectableOf(Graphic? hit)
     {
         for (var t = hit?.Transform; t != null; t = t.Parent)
         {

@@ -12,6 +12,7 @@ public sealed class UiSystem
     private readonly World _world;
     private readonly List<Canvas> _canvases = new();
     private readonly UiPointers _pointers = new();
+    private readonly FocusRing _focus = new();
     private int _nextSequence;
     private SceneObject? _selected;
     private Dropdown? _openDropdown;
@@ -97,7 +98,19 @@ public sealed class UiSystem
         return null;
     }
 
-    internal void ProcessInput() => _pointers.Process(this, _world.Input);
+    internal void ProcessInput()
+    {
+        _pointers.Process(this, _world.Input);
+        _focus.Process(this, _world.Input);
+    }
+
+    /// <summary>The selectable the keys' focus is on while it shows; null while it is hidden.</summary>
+    public Selectable? Focused => _focus.Shown ? _focus.Focused : null;
+
+    /// <summary>The selectables the focus steps through now, in its order (see <see cref="FocusRing"/>).</summary>
+    public IReadOnlyList<Selectable> FocusRingMembers() => _focus.Members(this);
+
+    private static readonly Color FocusColour = new(1f, 0.84f, 0.2f);
 
     /// <summary>Draws every canvas, lowest sort order first, then an open dropdown list over them all.</summary>
     public void Draw(IUiPainter painter)
@@ -105,6 +118,16 @@ public sealed class UiSystem
         var canvases = Canvases;
         for (int i = 0; i < canvases.Count; i++) UiTreeWalk.Draw(canvases[i], painter, this);
         if (OpenDropdown is { } dropdown) DropdownListPainter.Draw(dropdown, _pointers.HoveredDropdownItem, painter, this);
+        if (Focused is { } focused) DrawFocus(painter, CanvasToScreen(RectTransform.Resolve(focused.Transform).CanvasRect));
+    }
+
+    private void DrawFocus(IUiPainter painter, ScreenRect r)
+    {
+        float w = MathF.Max(3f, 4f * ScaleFactor);
+        painter.FillRect(new ScreenRect(r.X - w, r.Y - w, r.Width + 2 * w, w), FocusColour);
+        painter.FillRect(new ScreenRect(r.X - w, r.Y + r.Height, r.Width + 2 * w, w), FocusColour);
+        painter.FillRect(new ScreenRect(r.X - w, r.Y, w, r.Height), FocusColour);
+        painter.FillRect(new ScreenRect(r.X + r.Width, r.Y, w, r.Height), FocusColour);
     }
 
     /// <summary>
