@@ -12,7 +12,7 @@ public sealed class InputScript
     /// <summary>The width and height script coordinates are given in.</summary>
     public static readonly Vector2 ReferenceScreen = new(1280, 720);
 
-    private static readonly Key[] NamedKeys = [Key.Escape, Key.Enter, Key.Space, Key.Left, Key.Right, Key.Up, Key.Down];
+    private static readonly Key[] NamedKeys = [Key.Escape, Key.Enter, Key.Space, Key.Tab, Key.Left, Key.Right, Key.Up, Key.Down];
 
     private InputScript(string fileName, IReadOnlyList<InputScriptEvent> events)
     {
@@ -131,7 +131,7 @@ public sealed class InputScript
             if (name.Length == 1 && char.IsAsciiLetter(name[0])) return Key.A + (char.ToUpperInvariant(name[0]) - 'A');
             if (name.StartsWith("Pad", StringComparison.OrdinalIgnoreCase) && Enum.TryParse<Key>(name, ignoreCase: true, out var pad) && pad >= Key.Pad1A)
                 return pad;
-            throw Error($"unknown key name '{name}' (expected Escape, Enter, Space, Left, Right, Up, Down, a letter A–Z or a gamepad button such as Pad1A or Pad2Left)");
+            throw Error($"unknown key name '{name}' (expected Escape, Enter, Space, Tab, Left, Right, Up, Down, a letter A–Z or a gamepad button such as Pad1A or Pad2Left)");
         }
 
         /// <summary>Any key the game knows by its name (press and release carry what a recording saw, F11 and Tab included).</summary>

@@ -8,7 +8,8 @@ namespace KnockoutAlley.Runtime.Ui;
 /// bottom, each left to right. Tab, or a pad's d-pad or stick, shows the focus; from then on Tab steps
 /// round the ring, the arrows go to the nearest selectable that way, and Enter or Space presses it. Those
 /// keys are then the ring's alone that tick, so a page's own shortcut for them does not answer as well. A
-/// touch or a click hides the focus again. Whatever holds the keys (a screen over the game) keeps them.
+/// touch or a click hides the focus again. Whatever holds the keys (a screen over the game) keeps them, and
+/// so does a page marked with <see cref="OwnKeyboard"/>.
 /// </summary>
 internal sealed class FocusRing
 {
@@ -35,6 +36,11 @@ internal sealed class FocusRing
         for (int i = 0; i < touches.Count; i++)
             if (touches[i].Phase == TouchPhase.Began) Shown = false;
         if (input.KeyHolder != null) return;
+        if (ui.OwnKeyboards > 0)
+        {
+            Shown = false;
+            return;
+        }
         bool show = input.GetKeyDown(Key.Tab) || PadShows(input);
         if (!Shown && !show) return;
 

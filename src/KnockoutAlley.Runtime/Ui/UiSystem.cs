@@ -104,6 +104,9 @@ public sealed class UiSystem
         _focus.Process(this, _world.Input);
     }
 
+    /// <summary>Active pages that answer their keys themselves (see <see cref="OwnKeyboard"/>).</summary>
+    internal int OwnKeyboards { get; set; }
+
     /// <summary>The selectable the keys' focus is on while it shows; null while it is hidden.</summary>
     public Selectable? Focused => _focus.Shown ? _focus.Focused : null;
 

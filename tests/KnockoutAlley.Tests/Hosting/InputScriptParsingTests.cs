@@ -88,7 +88,7 @@ public sealed class InputScriptParsingTests
     [InlineData("1 swipe 0 0 10 1e9 0.2", "moves.txt:2: y2 1000000000 is off the screen (0 to 720)")]
     [InlineData("1 tap Infinity 2", "moves.txt:2: x 'Infinity' is not a number")]
     [InlineData("1 key F13", "moves.txt:2: unknown key name 'F13'")]
-    [InlineData("1 key Tab", "moves.txt:2: unknown key name 'Tab'")]
+    [InlineData("1 key F11", "moves.txt:2: unknown key name 'F11'")]
     [InlineData("1 swipe 0 0 10 10 0", "moves.txt:2: swipe duration must be more than 0, got 0")]
     [InlineData("1 swipe 0 0 10 10 -0.5", "moves.txt:2: swipe duration must be more than 0, got -0.5")]
     [InlineData("2 tap 1 2\n\n1.5 tap 1 2", "moves.txt:4: time 1.5 goes backwards (the line before is at 2)")]

@@ -92,6 +92,7 @@ public static class MatchHudBuilder
     {
         var page = HudWidgets.Page(world, "LobbyPage", canvas, 0.45f);
         var lobby = page.AddComponent<VersusLobby>();
+        page.AddComponent<OwnKeyboard>();
         lobby.match = match;
         lobby.hud = hud;
         var t = page.Transform;
