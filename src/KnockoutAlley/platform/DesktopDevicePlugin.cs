@@ -10,14 +10,12 @@ namespace KnockoutAlley.Platform;
 /// sent by name to the object named in <see cref="Initilize"/>. Scheduled notifications are kept in the
 /// data folder at the moment they are set, as the phone's alarms are.
 /// </summary>
-public sealed class DesktopDevicePlugin : INativeFunctionalities, INativeFunctionalitiesClass, IBackgroundWorker, IDisposable
+public sealed class DesktopDevicePlugin : INativeFunctionalities, INativeFunctionalitiesClass, IDisposable
 {
     private const float PageTimeoutSeconds = 10f;
 
     private readonly World _world;
-    private readonly BlockingCollection<Action> _work = new();
-    private readonly Thread _worker;
-    private int _pending;
+    private readonly StandInWorker _worker;
     private volatile string _callbackObject = "PluginManager";
     private volatile LoadedPage? _page;
 
@@ -25,9 +23,7 @@ public sealed class DesktopDevicePlugin : INativeFunctionalities, INativeFunctio
     {
         _world = world;
         Notifications = new ScheduledNotifications(world.Platform.PersistentDataPath, world.Log);
-        _worker = new Thread(Work) { IsBackground = true, Name = "Device plugin" };
-        _worker.Start();
-        world.Platform.Workers.Add(this);
+        _worker = new StandInWorker(world, "Device plugin");
     }
 
     public ScheduledNotifications Notifications { get; }
@@ -36,9 +32,7 @@ public sealed class DesktopDevicePlugin : INativeFunctionalities, INativeFunctio
     public ConcurrentDictionary<string, string> Channels { get; } = new();
 
     /// <summary>True when the worker has nothing left to do; for tests and tools, never the game loop.</summary>
-    public bool WaitIdle(TimeSpan timeout) => SpinWait.SpinUntil(() => Volatile.Read(ref _pending) == 0, timeout);
-
-    void IBackgroundWorker.WaitUntilIdle(TimeSpan limit) => WaitIdle(limit);
+    public bool WaitIdle(TimeSpan timeout) => _worker.WaitIdle(timeout);
 
     public void Initilize(string objectName) => _callbackObject = objectName;
 
@@ -127,11 +121,7 @@ public sealed class DesktopDevicePlugin : INativeFunctionalities, INativeFunctio
     public void showGplus() { }
     public void hideGplus() { }
 
-    public void Dispose()
-    {
-        _world.Platform.Workers.Remove(this);
-        _work.CompleteAdding();
-    }
+    public void Dispose() => _worker.Dispose();
 
     private void DialogAnswered(bool positive, string? typed)
     {
@@ -173,30 +163,7 @@ public sealed class DesktopDevicePlugin : INativeFunctionalities, INativeFunctio
 
     private static void OnMain(Action call) => MainThread.Call(call);
 
-    private void Post(Action work)
-    {
-        Interlocked.Increment(ref _pending);
-        if (!_work.TryAdd(work)) Interlocked.Decrement(ref _pending);
-    }
-
-    private void Work()
-    {
-        foreach (var work in _work.GetConsumingEnumerable())
-        {
-            try
-            {
-                work();
-            }
-            catch (Exception e)
-            {
-                _world.Log.Error($"Device plugin:::: {e.GetType().Name}: {e.Message}");
-            }
-            finally
-            {
-                Interlocked.Decrement(ref _pending);
-            }
-        }
-    }
+    private void Post(Action work) => _worker.Post(work);
 
     private sealed record LoadedPage(ExitPageDocument? Document, string? Problem, string CallbackObject);
 }

@@ -12,10 +12,10 @@ public sealed class DesktopFacebookService : IFacebookService, IDisposable
 {
     public static readonly Color Blue = Color.Hex("#1877F2");
 
-    private readonly SocialKitWorker _worker;
+    private readonly StandInWorker _worker;
     private volatile string? _user;
 
-    public DesktopFacebookService(World world) => _worker = new SocialKitWorker(world, "Facebook service");
+    public DesktopFacebookService(World world) => _worker = new StandInWorker(world, "Facebook service");
 
     public bool IsLoggedIn => _user != null;
     public bool ShareDialogModeWeb { get; set; }
@@ -31,9 +31,9 @@ public sealed class DesktopFacebookService : IFacebookService, IDisposable
             {
                 case SocialKitSettings.LoginOutcome.Success: Answer(SocialKitSettings.FacebookUser, answered); break;
                 case SocialKitSettings.LoginOutcome.Cancel: Answer(null, answered); break;
-                case SocialKitSettings.LoginOutcome.Error: SocialKitWorker.OnMain(() => answered(new FacebookLoginResult(false, false, "Network connection error"))); break;
+                case SocialKitSettings.LoginOutcome.Error: StandInWorker.OnMain(() => answered(new FacebookLoginResult(false, false, "Network connection error"))); break;
                 default:
-                    SocialKitWorker.OnMain(() =>
+                    StandInWorker.OnMain(() =>
                     {
                         if (SocialLoginScreen.Instance is { } screen)
                             screen.Show("Facebook", Blue, SocialKitSettings.FacebookUser, name => _worker.Post(() => Answer(name, answered)));
@@ -47,12 +47,12 @@ public sealed class DesktopFacebookService : IFacebookService, IDisposable
     public void API(string query, Action<FacebookGraphResult> answered) => _worker.Post(() =>
     {
         var result = Graph(query);
-        SocialKitWorker.OnMain(() => answered(result));
+        StandInWorker.OnMain(() => answered(result));
     });
 
     public void ShareLink(string contentUrl, string title, string description, Action<FacebookShareResult> answered)
     {
-        SocialKitWorker.OnMain(() =>
+        StandInWorker.OnMain(() =>
         {
             if (DeviceScreens.Instance is { } screens) screens.ShowShareSheet(ShareDialogModeWeb ? "Facebook on the web" : "Facebook", contentUrl, posted => answered(new FacebookShareResult(!posted, null)));
             else answered(new FacebookShareResult(false, "The share dialog is not available"));
@@ -66,7 +66,7 @@ public sealed class DesktopFacebookService : IFacebookService, IDisposable
     private void Answer(string? name, Action<FacebookLoginResult> answered)
     {
         if (name != null) _user = name;
-        SocialKitWorker.OnMain(() => answered(new FacebookLoginResult(name != null, name == null, null)));
+        StandInWorker.OnMain(() => answered(new FacebookLoginResult(name != null, name == null, null)));
     }
 
     /// <summary>The two graph requests the game makes, answered from the backend's profile of the user.</summary>

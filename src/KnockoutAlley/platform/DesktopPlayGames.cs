@@ -12,7 +12,7 @@ namespace KnockoutAlley.Platform;
 /// callbacks and the service's own screens (<see cref="GamesScreens"/>). The sign-in's token is kept by
 /// <see cref="GamesCredential"/>; a refused token is forgotten and the player asked again.
 /// </summary>
-public sealed partial class DesktopPlayGames : IPlayGamesClient, IBackgroundWorker, IDisposable
+public sealed partial class DesktopPlayGames : IPlayGamesClient, IDisposable
 {
     public const string LogPrefix = "Games services::::";
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
@@ -20,9 +20,7 @@ public sealed partial class DesktopPlayGames : IPlayGamesClient, IBackgroundWork
     private readonly World _world;
     private readonly Uri? _backend;
     private readonly HttpClient _http = new() { Timeout = RequestTimeout };
-    private readonly BlockingCollection<Action> _work = new();
-    private readonly Thread _worker;
-    private int _pending;
+    private readonly StandInWorker _worker;
     private volatile bool _authenticated;
 
     public DesktopPlayGames(World world)
@@ -30,9 +28,8 @@ public sealed partial class DesktopPlayGames : IPlayGamesClient, IBackgroundWork
         _world = world;
         _backend = world.Platform.BackendAddress;
         Credential = new GamesCredential(world.Platform.PersistentDataPath, world.Log);
-        _worker = new Thread(Work) { IsBackground = true, Name = "Games services" };
-        _worker.Start();
-        world.Platform.Workers.Add(this);
+        // The client is let go only after the last request that may use it.
+        _worker = new StandInWorker(world, "Games services", afterLast: _http.Dispose);
     }
 
     public GamesCredential Credential { get; }
@@ -50,9 +47,7 @@ public sealed partial class DesktopPlayGames : IPlayGamesClient, IBackgroundWork
     public void Activate() { }
 
     /// <summary>True when the worker has nothing left to do; for tests and tools, never the game loop.</summary>
-    public bool WaitIdle(TimeSpan timeout) => SpinWait.SpinUntil(() => Volatile.Read(ref _pending) == 0, timeout);
-
-    void IBackgroundWorker.WaitUntilIdle(TimeSpan limit) => WaitIdle(limit);
+    public bool WaitIdle(TimeSpan timeout) => _worker.WaitIdle(timeout);
 
     public void Authenticate(Action<bool, string> completed, bool silent = false)
     {
@@ -129,11 +124,7 @@ public sealed partial class DesktopPlayGames : IPlayGamesClient, IBackgroundWork
         });
     }
 
-    public void Dispose()
-    {
-        _world.Platform.Workers.Remove(this);
-        _work.CompleteAdding();
-    }
+    public void Dispose() => _worker.Dispose();
 
     private void AskForAccount(Action<bool, string> completed, string? problem)
     {
@@ -234,29 +225,5 @@ public sealed partial class DesktopPlayGames : IPlayGamesClient, IBackgroundWork
 
     private static void OnMain(Action call) => MainThread.Call(call);
 
-    private void Post(Action work)
-    {
-        Interlocked.Increment(ref _pending);
-        if (!_work.TryAdd(work)) Interlocked.Decrement(ref _pending);
-    }
-
-    private void Work()
-    {
-        foreach (var work in _work.GetConsumingEnumerable())
-        {
-            try
-            {
-                work();
-            }
-            catch (Exception e)
-            {
-                _world.Log.Error($"{LogPrefix} {e.GetType().Name}: {e.Message}");
-            }
-            finally
-            {
-                Interlocked.Decrement(ref _pending);
-            }
-        }
-        _http.Dispose();
-    }
+    private void Post(Action work) => _worker.Post(work);
 }

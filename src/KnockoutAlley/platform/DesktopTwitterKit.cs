@@ -9,10 +9,10 @@ public sealed class DesktopTwitterKit : ITwitterKit, IDisposable
 {
     public static readonly Color Blue = Color.Hex("#1D9BF0");
 
-    private readonly SocialKitWorker _worker;
+    private readonly StandInWorker _worker;
     private volatile string? _session;
 
-    public DesktopTwitterKit(World world) => _worker = new SocialKitWorker(world, "Twitter kit");
+    public DesktopTwitterKit(World world) => _worker = new StandInWorker(world, "Twitter kit");
 
     public bool Initialized { get; private set; }
 
@@ -26,9 +26,9 @@ public sealed class DesktopTwitterKit : ITwitterKit, IDisposable
             {
                 case SocialKitSettings.LoginOutcome.Success: Answer(SocialKitSettings.TwitterUser, success, failure); break;
                 case SocialKitSettings.LoginOutcome.Cancel: Answer(null, success, failure); break;
-                case SocialKitSettings.LoginOutcome.Error: SocialKitWorker.OnMain(() => failure("Failed to get request token: the network could not be reached")); break;
+                case SocialKitSettings.LoginOutcome.Error: StandInWorker.OnMain(() => failure("Failed to get request token: the network could not be reached")); break;
                 default:
-                    SocialKitWorker.OnMain(() =>
+                    StandInWorker.OnMain(() =>
                     {
                         if (SocialLoginScreen.Instance is { } screen)
                             screen.Show("Twitter", Blue, SocialKitSettings.TwitterUser, name => _worker.Post(() => Answer(name, success, failure)));
@@ -46,6 +46,6 @@ public sealed class DesktopTwitterKit : ITwitterKit, IDisposable
     private void Answer(string? name, Action<TwitterSession> success, Action<string> failure)
     {
         _session = name;
-        SocialKitWorker.OnMain(name == null ? () => failure("Authorization was cancelled by the user") : () => success(new TwitterSession(name)));
+        StandInWorker.OnMain(name == null ? () => failure("Authorization was cancelled by the user") : () => success(new TwitterSession(name)));
     }
 }

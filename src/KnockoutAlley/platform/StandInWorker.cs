@@ -3,20 +3,25 @@ using System.Collections.Concurrent;
 namespace KnockoutAlley.Platform;
 
 /// <summary>
-/// The thread a social kit stand-in works on, as the phone's kits work on theirs. Answers reach the game
-/// only through <see cref="MainThread"/>; a headless run waits for the worker after each tick.
+/// The thread a platform stand-in (the device plugin, the games services, a social kit) works on, as the
+/// phone's own services work on theirs. Answers reach the game only through <see cref="MainThread"/>; a
+/// headless run waits for the worker after each tick. A piece of work that throws is logged under the
+/// worker's name and the next goes on.
 /// </summary>
-public sealed class SocialKitWorker : IBackgroundWorker, IDisposable
+public sealed class StandInWorker : IBackgroundWorker, IDisposable
 {
     private readonly World _world;
     private readonly string _name;
     private readonly BlockingCollection<Action> _work = new();
+    private readonly Action? _afterLast;
     private int _pending;
 
-    public SocialKitWorker(World world, string name)
+    /// <param name="afterLast">run on the worker's thread once it has done its last piece of work</param>
+    public StandInWorker(World world, string name, Action? afterLast = null)
     {
         _world = world;
         _name = name;
+        _afterLast = afterLast;
         new Thread(Work) { IsBackground = true, Name = name }.Start();
         world.Platform.Workers.Add(this);
     }
@@ -31,7 +36,10 @@ public sealed class SocialKitWorker : IBackgroundWorker, IDisposable
 
     public static void OnMain(Action call) => MainThread.Call(call);
 
-    void IBackgroundWorker.WaitUntilIdle(TimeSpan limit) => SpinWait.SpinUntil(() => Volatile.Read(ref _pending) == 0, limit);
+    /// <summary>True when the worker has nothing left to do; for tests and tools, never the game loop.</summary>
+    public bool WaitIdle(TimeSpan timeout) => SpinWait.SpinUntil(() => Volatile.Read(ref _pending) == 0, timeout);
+
+    void IBackgroundWorker.WaitUntilIdle(TimeSpan limit) => WaitIdle(limit);
 
     public void Dispose()
     {
@@ -56,5 +64,6 @@ public sealed class SocialKitWorker : IBackgroundWorker, IDisposable
                 Interlocked.Decrement(ref _pending);
             }
         }
+        _afterLast?.Invoke();
     }
 }
