@@ -143,13 +143,15 @@ public class AnimationPoseTests
         var rig = new AnimationRig(c);
         rig.Tick(120);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++)
+        long allocated = SteadyAllocation.Of(() =>
         {
-            if (i % 60 == 0) rig.Animator.SetTrigger("Jab");
-            rig.Animator.SetFloat("Speed", i);
-            rig.World.Animation.Advance(Clock.TickSeconds);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 600; i++)
+            {
+                if (i % 60 == 0) rig.Animator.SetTrigger("Jab");
+                rig.Animator.SetFloat("Speed", i);
+                rig.World.Animation.Advance(Clock.TickSeconds);
+            }
+        });
+        Assert.Equal(0, allocated);
     }
 }

@@ -40,9 +40,10 @@ public class SteadyStateAllocationTests
 
         world.Tick();
         for (int tick = 0; tick < 120; tick++) Step(tick);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int tick = 0; tick < 120; tick++) Step(tick);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Of(() =>
+        {
+            for (int tick = 0; tick < 120; tick++) Step(tick);
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(world.FindObjectsOfType<EnterCounter>().Sum(c => c.Count) > 120, "the triggers did keep entering");
