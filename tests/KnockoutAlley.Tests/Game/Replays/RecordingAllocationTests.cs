@@ -12,26 +12,16 @@ public sealed class RecordingAllocationTests
     [Fact]
     public void A_warm_recorded_fight_of_the_busiest_level_allocates_nothing_until_its_last_knock_out()
     {
-        var fight = new AutoplayFight(19, seed: 7, fullyEquipped: true, withLevelTable: true);
-        var recorder = ReplayRecorder.Begin(fight.World, "Theme4", 19, GameStaticState.Types);
-        for (int i = 0; i < 150 * Clock.TicksPerSecond; i++) fight.Tick();
-        var enemies = EnemyManager._instance!._enemies;
-        Assert.True(enemies.Count >= 3, $"only {enemies.Count} opponents left after the warm-up");
+        var fight = WarmFightAllocation.Begin();
+        var recorder = ReplayRecorder.Begin(fight.Fight.World, "Theme4", WarmFightAllocation.BusiestLevel, GameStaticState.Types);
+        fight.WarmUp();
+        Assert.True(fight.OpponentsAfterWarmUp >= 3, $"only {fight.OpponentsAfterWarmUp} opponents left after the warm-up");
 
-        int ticks = 0, eventsBefore = recorder.EventCount;
-        var allocating = new List<string>();
-        while (enemies.Count > 0 && ticks < 120 * Clock.TicksPerSecond)
-        {
-            long start = GC.GetAllocatedBytesForCurrentThread();
-            fight.Tick();
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - start;
-            ticks++;
-            if (enemies.Count == 0) break;
-            if (bytes > 0 && allocating.Count < 10) allocating.Add($"tick {fight.World.Time.TickCount}: {bytes} B");
-        }
+        int eventsBefore = recorder.EventCount;
+        fight.MeasureToLastKnockOut();
 
-        Assert.Empty(enemies);
+        Assert.Equal(0, fight.OpponentsLeft);
         Assert.True(recorder.EventCount > eventsBefore + 100, $"{recorder.EventCount - eventsBefore} events recorded while measured");
-        Assert.True(allocating.Count == 0, $"over {ticks} ticks: " + string.Join(", ", allocating));
+        Assert.True(fight.Allocating.Count == 0, $"over {fight.TicksMeasured} ticks: " + string.Join(", ", fight.Allocating));
     }
 }
