@@ -50,6 +50,34 @@ public sealed class StartupRealBackendTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_new_players_start_up_runs_online_to_the_menu_once_the_advertisement_is_closed_and_a_login_chosen()
+    {
+        using var backend = EmbeddedBackend.Start(_folder.Root, TextWriter.Null);
+        using var game = new StartupWorld(_folder.File("data"), backend.Address, web: BackendWebClient.For(backend), newPlayer: true, closeMenuAd: false);
+
+        game.TickUntil(() => MenuAdHandler_Korvel.Instance is { MenuAd.ActiveSelf: true });
+        Press(game.World, Key.Escape);
+        game.TickUntil(() => game.Loaded.Contains(LoginScene.Name));
+        Press(game.World, Key.Enter);
+        game.TickUntil(() => game.Loaded.Contains(MenuScene.Name));
+
+        Assert.Equal(["Startup", BaseScene.Name, LoginScene.Name, MenuScene.Name], game.Loaded);
+        string[] startUp = ["internet available", "current time", "CommonData read from", "BaseData read from", "version check", "showing the advertisement"];
+        var lines = game.Lines.Messages.ToList();
+        var found = startUp.Select(part => lines.FindIndex(m => m.Contains(part))).ToList();
+        Assert.DoesNotContain(-1, found);
+        Assert.Equal(found.Order(), found);
+    }
+
+    private static void Press(World world, Key key)
+    {
+        world.Input.EnqueueKey(key, true);
+        world.Tick();
+        world.Input.EnqueueKey(key, false);
+        world.Tick();
+    }
+
     [Theory]
     [InlineData("", "KOALLEY7")]
     [InlineData("{\"Promo\":", "KOALLEY7")]
