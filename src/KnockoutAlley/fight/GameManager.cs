@@ -96,10 +96,10 @@ public sealed partial class GameManager : Component
         PluginManager.Instance?.RequestInterstitial();
     }
 
-    /// <summary>The sparks and score labels of the first blows are made now, not in the middle of the fight.</summary>
+    /// <summary>The sparks, kick trails and score labels of the first blows are made now, not in the middle of the fight.</summary>
     private void PrewarmEffects()
     {
-        foreach (var effect in (ReadOnlySpan<Template?>)[_hitParticle, _hitParticle1, _specialHitEffect])
+        foreach (var effect in (ReadOnlySpan<Template?>)[_hitParticle, _hitParticle1, _specialHitEffect, _legLeftParticle, _legRightParticle])
             if (effect != null) World.Pools.Prewarm(effect, SparksReadyAtStart);
         if (scorePopUpeffect != null) World.Pools.Prewarm(scorePopUpeffect, ScoreLabelsReadyAtStart);
         ScoreParticle.PrepareLabels(FistScore, FootScore);

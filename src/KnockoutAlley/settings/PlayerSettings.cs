@@ -28,7 +28,17 @@ public static class PlayerSettings
     }
 
     /// <summary>The row of the chosen difficulty; "Normal" when the table could not be read.</summary>
-    public static DifficultyRow Difficulty => _loaded.Difficulties?.FirstOrDefault(r => r.Name == fightDifficulty) ?? DifficultyRow.Normal;
+    public static DifficultyRow Difficulty
+    {
+        get
+        {
+            // A loop rather than LINQ: every blow on the player reads this, and an enumerator would allocate.
+            if (_loaded.Difficulties is { } rows)
+                for (int i = 0; i < rows.Count; i++)
+                    if (rows[i].Name == fightDifficulty) return rows[i];
+            return DifficultyRow.Normal;
+        }
+    }
 
     /// <summary>Changes the settings through <paramref name="change"/> on a copy, saves them and tells the listeners.</summary>
     public static void Change(Action<GameSettingsData> change)

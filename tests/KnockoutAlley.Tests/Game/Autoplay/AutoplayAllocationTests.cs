@@ -20,4 +20,18 @@ public class AutoplayAllocationTests
         Assert.True(knockOuts >= 3, $"{knockOuts} knock-outs measured");
         Assert.True(fight.Allocating.Count == 0, $"over {fight.TicksMeasured} ticks: " + string.Join(", ", fight.Allocating));
     }
+
+    [Fact]
+    public void Blows_on_the_player_at_the_chosen_difficulty_allocate_nothing()
+    {
+        var fight = WarmFightAllocation.Warm();
+        var player = CharacterControl._instance!;
+
+        long bytes = SteadyAllocation.Of(() =>
+        {
+            for (int i = 0; i < 5; i++) player.GotHit(1);
+        });
+
+        Assert.Equal(0, bytes);
+    }
 }
