@@ -38,7 +38,10 @@ public class StaticStateTests
             var parameters = type.GetMethod("Invoke")!.GetParameters().Select(p => Expression.Parameter(p.ParameterType)).ToArray();
             return Expression.Lambda(type, Expression.Empty(), parameters).Compile();
         }
-        return Activator.CreateInstance(type, nonPublic: true);
+        // A record with only a positional constructor is dirtied as an empty instance.
+        return type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) != null
+            ? Activator.CreateInstance(type, nonPublic: true)
+            : System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
     }
 
     /// <summary>A value as text, comparable across the two copies of the game's types.</summary>
