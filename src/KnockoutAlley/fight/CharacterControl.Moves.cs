@@ -3,6 +3,9 @@ namespace KnockoutAlley.Fight;
 
 public sealed partial class CharacterControl
 {
+    // Each gesture boxed once: a message's argument is an object, and boxing every move would allocate.
+    private static readonly object[] BoxedGestures = Enum.GetValues<swipes>().Select(g => (object)g).ToArray();
+
     public const float FacingLeft = -90f;
     public const float FacingRight = 90f;
     /// <summary>How far an ordinary move steps the fighter toward its side, and a finisher away from it.</summary>
@@ -49,7 +52,7 @@ public sealed partial class CharacterControl
                 swipeTimeVal = Now + waitTimetoHit;
             }
             // In a two-player match the other device replays this fighter's gestures.
-            if (StaticVariables.multiPlayerGame && isMineControl) SendMessage(nameof(MatchLink.SendSwipeDetail), gesture);
+            if (StaticVariables.multiPlayerGame && isMineControl) SendMessage(nameof(MatchLink.SendSwipeDetail), BoxedGestures[(int)gesture]);
         }
         finally
         {

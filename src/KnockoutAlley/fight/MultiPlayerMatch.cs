@@ -12,6 +12,8 @@ public sealed class MultiPlayerMatch : Component
     public const float IntroSeconds = 1.5f;
     public const float FightCaptionSeconds = 0.8f;
     public const float RoundOverSeconds = 3f;
+    // As many sparks of a kind as the two fighters' blows keep alive at once.
+    private const int SparksReadyAtStart = 4;
 
     public static MultiPlayerMatch? _instance;
 
@@ -64,6 +66,9 @@ public sealed class MultiPlayerMatch : Component
         if (guestFighter != null) guestStart = guestFighter.Transform.Position;
         var audio = AudioManager._instance;
         audio?.ChangeSound(audio.playArea);
+        // The sparks of the first blows are made now, not in the middle of a round.
+        foreach (var spark in (ReadOnlySpan<Template?>)[hitSpark, blockSpark])
+            if (spark != null) World.Pools.Prewarm(spark, SparksReadyAtStart);
         if (hud?.lobby != null) EnterLobby();
         else BeginMatch();
     }
