@@ -25,6 +25,8 @@ public sealed class World
     private readonly List<Component> _updates = new();
     private readonly List<Component> _lateUpdates = new();
     private readonly List<Component> _tickSnapshot = new();
+    // Components that exist with an update and a late update, live or not (see Reserve).
+    private int _withUpdate, _withLateUpdate;
     // Sized for a busy fight from the start (see the scheduler's lists), so play does not grow them.
     private const int ReadyEntries = 64;
     private readonly List<Component> _pendingStart = new(ReadyEntries);
@@ -298,6 +300,26 @@ public sealed class World
     internal void DeferActivation(Component component)
     {
         if (!_deferredActivation.Contains(component)) _deferredActivation.Add(component);
+    }
+
+    /// <summary>
+    /// Room in the live lists for a component that now exists, so that its going live later, in the
+    /// middle of play, never grows a list: the lists are sized for every component there is.
+    /// </summary>
+    internal void Reserve(Component component)
+    {
+        if (component.Hooks.HasUpdate) _updates.EnsureCapacity(++_withUpdate);
+        if (component.Hooks.HasLateUpdate) _lateUpdates.EnsureCapacity(++_withLateUpdate);
+        _tickSnapshot.EnsureCapacity(Math.Max(_withUpdate, _withLateUpdate));
+        if (component is Collider collider) Physics.Reserve(collider);
+    }
+
+    /// <summary>A destroyed component no longer needs its room.</summary>
+    internal void Forget(Component component)
+    {
+        if (component.Hooks.HasUpdate) _withUpdate--;
+        if (component.Hooks.HasLateUpdate) _withLateUpdate--;
+        if (component is Collider collider) Physics.Forget(collider);
     }
 
     internal void Register(Component component)

@@ -11,6 +11,7 @@ public sealed class PhysicsWorld
 {
     private readonly World _world;
     private readonly List<Collider> _colliders = new();
+    private int _existingColliders;
     private readonly List<Rigidbody> _bodies = new();
     private readonly ContactTracker _contacts = new();
     private int _nextContactId;
@@ -32,6 +33,11 @@ public sealed class PhysicsWorld
     }
 
     internal void Remove(Collider collider) => _colliders.Remove(collider);
+
+    // The live list has room for every collider there is, so one switched on in play never grows it.
+    internal void Reserve(Collider collider) => _colliders.EnsureCapacity(++_existingColliders);
+
+    internal void Forget(Collider collider) => _existingColliders--;
 
     internal void Add(Rigidbody body) => _bodies.Add(body);
 

@@ -84,6 +84,18 @@ public abstract class Component
         _sceneObject = owner;
         _hooks = LifecycleHooks.For(GetType());
         MessageDispatch.Prepare(GetType());
+        owner.World.Reserve(this);
+    }
+
+    /// <summary>
+    /// Runs Awake before the object is first switched on: a pooled object made ahead of play is then
+    /// ready, and its first spawn costs no more than a later one.
+    /// </summary>
+    internal void WakeAhead()
+    {
+        if (_awoken || IsDestroyed) return;
+        _awoken = true;
+        Awake();
     }
 
     /// <summary>Brings the lifecycle in line with the object's activation and this component's switch.</summary>
@@ -126,6 +138,7 @@ public abstract class Component
             OnDisable();
         }
         IsDestroyed = true;
+        World.Forget(this);
         World.Scheduler.CancelInvokesOf(this);
         if (_awoken) OnDestroy();
     }

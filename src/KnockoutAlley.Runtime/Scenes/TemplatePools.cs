@@ -12,6 +12,7 @@ public sealed class TemplatePools
 {
     private readonly World _world;
     private readonly Dictionary<Template, Pool> _pools = new();
+    private readonly List<Component> _waking = new();
 
     internal TemplatePools(World world) => _world = world;
 
@@ -35,9 +36,9 @@ public sealed class TemplatePools
     }
 
     /// <summary>
-    /// Makes objects of a template ahead of need, switched off in the pool, until it holds at least
-    /// <paramref name="count"/>: a scene's effects are then ready before play, and the first spark of a fight
-    /// costs no more than the hundredth.
+    /// Makes objects of a template ahead of need, switched off in the pool but awake, until it holds at
+    /// least <paramref name="count"/>: a scene's effects are then ready before play, and the first spark of
+    /// a fight costs no more than the hundredth.
     /// </summary>
     public void Prewarm(Template template, int count)
     {
@@ -47,6 +48,9 @@ public sealed class TemplatePools
             // Built switched off, so nothing of it wakes (a sound, a tween) before its first use.
             var made = _world.Instantiate(template, Vector3.Zero, Quaternion.Identity, parent: null, active: false);
             made.AddComponent<PooledObject>().Template = template;
+            made.GetComponentsInChildren(_waking, includeInactive: true);
+            foreach (var component in _waking) component.WakeAhead();
+            _waking.Clear();
             pool.Free.EnsureCapacity(++pool.Made);
             pool.Free.Push(made);
         }

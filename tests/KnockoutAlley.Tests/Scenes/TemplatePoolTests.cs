@@ -6,7 +6,8 @@ public class TemplatePoolTests
 {
     private sealed class Counter : Component
     {
-        public int Enables, Starts;
+        public int Awakes, Enables, Starts;
+        protected override void Awake() => Awakes++;
         protected override void OnEnable() => Enables++;
         protected override void Start() => Starts++;
     }
@@ -59,14 +60,17 @@ public class TemplatePoolTests
         world.Pools.Prewarm(template, 3);
         world.Tick();
         Assert.Equal((3, 3), (built, world.Pools.FreeCount(template)));
+        // Awake while waiting, so that a first spawn in play does no more than a later one.
+        var waiting = world.AllObjects().Where(o => o.GetComponent<Counter>() != null).ToList();
+        Assert.All(waiting, w => Assert.Equal((1, 0, 0), (w.GetComponent<Counter>()!.Awakes, w.GetComponent<Counter>()!.Enables, w.GetComponent<Counter>()!.Starts)));
 
         var spawned = Enumerable.Range(0, 3).Select(_ => world.Pools.Spawn(template, Vector3.Zero, Quaternion.Identity)).ToList();
         world.Tick();
         world.Pools.Prewarm(template, 3);
 
         Assert.Equal((3, 0), (built, world.Pools.FreeCount(template)));
-        // Made ahead and switched off, each wakes and starts on its first use, not while it waited.
-        Assert.All(spawned, s => Assert.Equal((1, 1), (s.GetComponent<Counter>()!.Enables, s.GetComponent<Counter>()!.Starts)));
+        // Made ahead and switched off, each is enabled and starts on its first use, not while it waited.
+        Assert.All(spawned, s => Assert.Equal((1, 1, 1), (s.GetComponent<Counter>()!.Awakes, s.GetComponent<Counter>()!.Enables, s.GetComponent<Counter>()!.Starts)));
         world.Pools.Spawn(template, Vector3.Zero, Quaternion.Identity);
         Assert.Equal(4, built);
     }
