@@ -14,6 +14,7 @@ namespace KnockoutAlley.Runtime.Animation;
 /// An animator binds a clip's joints when it first plays; call <see cref="Animator.Rebind"/> after adding
 /// joints to a clip that is already in use.
 /// </summary>
+[NotRolledBack]
 public sealed class AnimationClip
 {
     private readonly List<JointCurve> _curves = new();

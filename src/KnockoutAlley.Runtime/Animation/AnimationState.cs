@@ -1,6 +1,7 @@
 namespace KnockoutAlley.Runtime.Animation;
 
 /// <summary>A state of a controller: a clip played at a speed, and the transitions leading out of it.</summary>
+[NotRolledBack]
 public sealed class AnimationState
 {
     private readonly List<AnimatorTransition> _transitions = new();

@@ -7,6 +7,7 @@ namespace KnockoutAlley.Runtime.Animation;
 /// <see cref="DefaultState"/> says otherwise. Transitions from any state are tried first, then those of the
 /// current state, each group in the order declared.
 /// </summary>
+[NotRolledBack]
 public sealed class AnimatorController
 {
     private readonly List<AnimatorParameter> _parameters = new();

@@ -5,6 +5,7 @@ namespace KnockoutAlley.Runtime.Animation;
 /// an exit time, once the source state has played that far (normalised: 1 is one full pass of its clip).
 /// Built fluently: <c>controller.AddTransition("Idle", "Jab").WhenTrigger("Jab").BlendOver(0.08f)</c>.
 /// </summary>
+[NotRolledBack]
 public sealed class AnimatorTransition
 {
     private readonly AnimatorController _controller;

@@ -1,6 +1,7 @@
 namespace KnockoutAlley.Runtime.Audio;
 
 /// <summary>A sound as mono PCM samples in [-1, 1]; the game synthesises its clips in code.</summary>
+[NotRolledBack]
 public sealed class AudioClip(string name, float[] samples, int sampleRate = AudioClip.DefaultSampleRate)
 {
     public const int DefaultSampleRate = 44100;

@@ -1,6 +1,7 @@
 namespace KnockoutAlley.Runtime.Core;
 
 /// <summary>What a world is built with. Everything has a default that suits a headless test.</summary>
+[NotRolledBack]
 public sealed class WorldOptions
 {
     public ulong Seed { get; init; } = 1;

@@ -6,6 +6,7 @@ namespace KnockoutAlley.Runtime.Rendering;
 public enum MeshShape { Box, Sphere, Capsule, Cylinder, Cone, Plane, Custom }
 
 /// <summary>A triangle mesh made in code, for shapes the primitives do not cover.</summary>
+[NotRolledBack]
 public sealed class MeshData(string name, Vector3[] positions, Vector3[] normals, Vector2[] uvs, ushort[] indices)
 {
     public string Name { get; } = name;

@@ -7,6 +7,7 @@ namespace KnockoutAlley.Runtime.Rendering;
 /// bone's inverse bind pose (mesh space to the bone's own space, as the mesh was built). The renderer that
 /// draws the mesh names the bones, in the order the ids count them.
 /// </summary>
+[NotRolledBack]
 public sealed class MeshSkin
 {
     /// <summary>Bones that move one vertex.</summary>

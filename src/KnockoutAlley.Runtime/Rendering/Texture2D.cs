@@ -4,6 +4,7 @@ namespace KnockoutAlley.Runtime.Rendering;
 /// An RGBA image built in code. Drawing code uploads it again whenever <see cref="Version"/> changes, so
 /// call <see cref="Apply"/> after changing pixels.
 /// </summary>
+[NotRolledBack]
 public sealed class Texture2D
 {
     public Texture2D(string name, int width, int height)

@@ -7,6 +7,7 @@ namespace KnockoutAlley.Runtime.Scenes;
 /// Which per-tick hooks a component type overrides. Only components that override Update or LateUpdate
 /// are put on the world's update lists, so idle components cost nothing per tick.
 /// </summary>
+[NotRolledBack]
 internal sealed class LifecycleHooks
 {
     private static readonly ConcurrentDictionary<Type, LifecycleHooks> Cache = new();

@@ -4,6 +4,7 @@ namespace KnockoutAlley.Runtime.Scenes;
 /// The scenes the game can load, in build order: each a name, a builder that fills it and the preparation
 /// steps a background load runs before the builder (the slow, shared work the builder then finds done).
 /// </summary>
+[NotRolledBack]
 public sealed class SceneList
 {
     private readonly List<(string Name, Action<World> Build, Action<World>[] Prepare)> _entries = new();

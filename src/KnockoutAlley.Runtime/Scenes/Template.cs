@@ -6,6 +6,7 @@ namespace KnockoutAlley.Runtime.Scenes;
 /// A recipe for an object tree, made into live objects by <see cref="World.Instantiate"/>. The builder
 /// gets a fresh root object and adds children and components to it; nothing wakes until it has finished.
 /// </summary>
+[NotRolledBack]
 public sealed class Template(string name, Action<SceneObject> build)
 {
     public string Name { get; } = name;

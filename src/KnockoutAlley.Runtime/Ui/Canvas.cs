@@ -8,6 +8,8 @@ public sealed class Canvas : Component
 {
     public int SortOrder { get; set; }
 
+    // Counts canvases since the world began, so two machines reach the same scene with different numbers.
+    [field: MachineLocal]
     internal int Sequence { get; set; }
 
     protected override void OnEnable() => World.Ui.Register(this);

@@ -13,7 +13,7 @@ public sealed class UiSystem
     private readonly List<Canvas> _canvases = new();
     private readonly UiPointers _pointers = new();
     private readonly FocusRing _focus = new();
-    private int _nextSequence;
+    [MachineLocal] private int _nextSequence;
     private SceneObject? _selected;
     private Dropdown? _openDropdown;
 

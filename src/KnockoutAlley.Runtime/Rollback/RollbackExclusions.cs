@@ -1,0 +1,52 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace KnockoutAlley.Runtime.Rollback;
+
+/// <summary>
+/// The kinds of object a saved world holds by reference without looking inside: what lives outside the
+/// simulation (logs, sound devices, the network, threads, files) and what is identity rather than state.
+/// </summary>
+internal static class RollbackExclusions
+{
+    private static readonly Type[] Outside =
+    [
+        typeof(Log), typeof(ILogSink), typeof(IAudioOutput), typeof(IWebClient), typeof(IWindowModes),
+        typeof(IClipboard), typeof(IInputRecorder), typeof(IBackgroundWorker), typeof(TimeProvider),
+        typeof(Thread), typeof(Task), typeof(CancellationTokenSource), typeof(WaitHandle), typeof(SemaphoreSlim),
+        typeof(Lock), typeof(Timer), typeof(Stream), typeof(TextWriter), typeof(TextReader),
+        typeof(System.Net.Http.HttpMessageInvoker), typeof(SafeHandle), typeof(MemberInfo), typeof(Assembly),
+        typeof(Module), typeof(ParameterInfo), typeof(WeakReference),
+    ];
+
+    private static readonly Type[] OutsideGenerics =
+    [
+        typeof(WeakReference<>), typeof(System.Runtime.CompilerServices.ConditionalWeakTable<,>),
+    ];
+
+    public static bool IsOutside(Type type)
+    {
+        foreach (var outside in Outside)
+            if (outside.IsAssignableFrom(type)) return true;
+        if (type.IsGenericType && Array.IndexOf(OutsideGenerics, type.GetGenericTypeDefinition()) >= 0) return true;
+        // Collections made for sharing between threads belong to the threads that share them.
+        if (type.Namespace == "System.Collections.Concurrent") return true;
+        if (type.IsDefined(typeof(NotRolledBackAttribute), inherit: true)) return true;
+        foreach (var contract in type.GetInterfaces())
+            if (contract.IsDefined(typeof(NotRolledBackAttribute), inherit: false)) return true;
+        return false;
+    }
+
+    public static bool IsSkipped(FieldInfo field) => field.IsDefined(typeof(NotRolledBackAttribute), inherit: false);
+
+    /// <summary>
+    /// Fields of the hashed collections that depend on the process's hash codes (strings' and objects'
+    /// are seeded per process): the same contents give different buckets on two machines.
+    /// </summary>
+    public static bool IsHashLayout(FieldInfo field)
+    {
+        var owner = field.DeclaringType;
+        if (owner is not { Namespace: "System.Collections.Generic" }) return false;
+        return field.Name is "_buckets" or "hashCode" or "next" or "HashCode" or "Next";
+    }
+}

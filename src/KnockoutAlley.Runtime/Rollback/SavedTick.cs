@@ -1,0 +1,143 @@
+using System.Runtime.InteropServices;
+
+namespace KnockoutAlley.Runtime.Rollback;
+
+/// <summary>
+/// One saved tick: a shadow copy of every changing object the world reached, and the static fields.
+/// A save into the slot again reuses the shadows of the objects it met before, so a save of a world
+/// that made nothing new allocates nothing; shadows of objects no longer reached are dropped now and then.
+/// </summary>
+internal sealed class SavedTick : GraphVisitor
+{
+    private struct Saved
+    {
+        public object Live;
+        public object? Shadow;
+        public TypeShape Shape;
+        public int Round;
+    }
+
+    private readonly Dictionary<object, int> _index = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Saved> _saved = new();
+    private readonly Stack<object> _pending = new();
+    private readonly StaticFields _statics;
+    private readonly object[] _staticBoxes;
+    private readonly TypeShape[] _staticBoxShapes;
+    private Type? _lastType;
+    private TypeShape? _lastShape;
+    private int _round;
+    private int _reached;
+
+    public SavedTick(StaticFields statics)
+    {
+        _statics = statics;
+        _staticBoxes = statics.NewBoxes();
+        _staticBoxShapes = Array.ConvertAll(_staticBoxes, b => TypeShape.Of(b.GetType()));
+    }
+
+    public long Tick { get; private set; }
+    public bool Holds { get; private set; }
+
+    /// <summary>Objects the last save reached and copied.</summary>
+    public int ObjectCount { get; private set; }
+
+    /// <summary>The bytes of the shadow copies the last save filled, headers included.</summary>
+    public long ShadowBytes { get; private set; }
+
+    public void Save(World world, long tick)
+    {
+        Holds = false;
+        _round++;
+        _reached = 0;
+        ObjectCount = 0;
+        ShadowBytes = 0;
+        Visit(world);
+        _statics.Save(_staticBoxes);
+        for (int i = 0; i < _staticBoxes.Length; i++) _staticBoxShapes[i].Walk(_staticBoxes[i], this);
+        while (_pending.TryPop(out var next)) TypeShape.Of(next.GetType()).Walk(next, this);
+        DropUnreached();
+        Tick = tick;
+        Holds = true;
+    }
+
+    public void Restore()
+    {
+        var saved = CollectionsMarshal.AsSpan(_saved);
+        foreach (ref var entry in saved)
+            if (entry.Round == _round && entry.Shadow != null) entry.Shape.Copy(entry.Shadow, entry.Live);
+        _statics.Restore(_staticBoxes);
+    }
+
+    public void Forget() => Holds = false;
+
+    public override void Visit(object? value)
+    {
+        if (value == null || value is string) return;
+        var type = value.GetType();
+        var shape = type == _lastType ? _lastShape! : Shape(type);
+        switch (shape.Kind)
+        {
+            case ShapeKind.Outside or ShapeKind.Value:
+                return;
+            case ShapeKind.Delegate:
+                foreach (var single in Delegate.EnumerateInvocationList((Delegate)value)) Visit(single.Target);
+                return;
+        }
+        ref int at = ref CollectionsMarshal.GetValueRefOrAddDefault(_index, value, out bool known);
+        if (known)
+        {
+            ref var entry = ref CollectionsMarshal.AsSpan(_saved)[at];
+            if (entry.Round == _round) return;
+            entry.Round = _round;
+            Copy(ref entry);
+        }
+        else
+        {
+            at = _saved.Count;
+            _saved.Add(new Saved { Live = value, Shape = shape, Round = _round, Shadow = shape.Kind == ShapeKind.Fixed ? null : shape.NewShadow(value) });
+            Copy(ref CollectionsMarshal.AsSpan(_saved)[at]);
+        }
+        _reached++;
+        if (shape.HasReferences) _pending.Push(value);
+    }
+
+    private void Copy(ref Saved entry)
+    {
+        if (entry.Shadow == null) return;
+        entry.Shape.Copy(entry.Live, entry.Shadow);
+        ObjectCount++;
+        ShadowBytes += entry.Shape.ShadowBytes(entry.Shadow);
+    }
+
+    private TypeShape Shape(Type type)
+    {
+        _lastType = type;
+        _lastShape = TypeShape.Of(type);
+        return _lastShape;
+    }
+
+    // Shadows of objects this save did not reach would keep dead objects alive; once they make up a
+    // good share of the slot they are dropped, in one pass that allocates nothing.
+    private void DropUnreached()
+    {
+        int unreached = _saved.Count - _reached;
+        if (unreached <= 64 + _saved.Count / 4) return;
+        int kept = 0;
+        var saved = CollectionsMarshal.AsSpan(_saved);
+        for (int i = 0; i < saved.Length; i++)
+        {
+            if (saved[i].Round != _round)
+            {
+                _index.Remove(saved[i].Live);
+                continue;
+            }
+            if (kept != i)
+            {
+                saved[kept] = saved[i];
+                _index[saved[kept].Live] = kept;
+            }
+            kept++;
+        }
+        _saved.RemoveRange(kept, _saved.Count - kept);
+    }
+}
