@@ -3,7 +3,8 @@ namespace KnockoutAlley.Runtime.Audio;
 /// <summary>A sound emitter on an object: one clip that can play or loop, plus one-shot clips over it.</summary>
 public sealed class AudioSource : Component
 {
-    private int _voice;
+    // The sound device's handle: each machine numbers its voices its own way.
+    [MachineLocal] private int _voice;
     private double _endsAt;
     private float _volume = 1f;
 
@@ -17,7 +18,7 @@ public sealed class AudioSource : Component
         set
         {
             _volume = GameMath.Clamp01(value);
-            if (_voice != 0) World.Audio.Output.SetVolume(_voice, _volume);
+            if (_voice != 0) World.Audio.SetVolume(_voice, _volume);
         }
     }
 
@@ -42,7 +43,7 @@ public sealed class AudioSource : Component
     public void Stop()
     {
         if (_voice == 0) return;
-        World.Audio.Output.Stop(_voice);
+        World.Audio.Stop(_voice);
         _voice = 0;
     }
 

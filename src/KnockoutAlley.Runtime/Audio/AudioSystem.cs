@@ -4,9 +4,14 @@ namespace KnockoutAlley.Runtime.Audio;
 public sealed class AudioSystem
 {
     private float _listenerVolume = 1f;
+    private readonly World _world;
 
-    internal AudioSystem(IAudioOutput output)
+    /// <summary>The voice of a sound held back while the world resimulates: it plays nowhere, and stopping it does nothing.</summary>
+    internal const int HeldBackVoice = -1;
+
+    internal AudioSystem(World world, IAudioOutput output)
     {
+        _world = world;
         Output = output;
         Output.MasterVolume = 1f;
     }
@@ -36,6 +41,18 @@ public sealed class AudioSystem
     {
         if (History.Count >= HistoryLength) History.RemoveAt(0);
         History.Add(clip.Name);
+        // Ticks played again after a rollback started their sounds the first time already.
+        if (_world.IsResimulating) return HeldBackVoice;
         return Output.Play(clip, GameMath.Clamp01(volume), loop);
+    }
+
+    internal void Stop(int voice)
+    {
+        if (voice != HeldBackVoice) Output.Stop(voice);
+    }
+
+    internal void SetVolume(int voice, float volume)
+    {
+        if (voice != HeldBackVoice) Output.SetVolume(voice, volume);
     }
 }

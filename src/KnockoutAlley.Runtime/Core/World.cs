@@ -59,7 +59,7 @@ public sealed class World
         Physics = new PhysicsWorld(this);
         Animation = new AnimationSystem(this);
         Tweens = new TweenEngine(this);
-        Audio = new AudioSystem(options.AudioOutput ?? new SilentAudioOutput());
+        Audio = new AudioSystem(this, options.AudioOutput ?? new SilentAudioOutput());
         Platform = new PlatformServices(this, options);
         Pools = new TemplatePools(this);
     }
@@ -83,6 +83,23 @@ public sealed class World
     public PlatformServices Platform { get; }
 
     public bool IsTicking { get; private set; }
+
+    /// <summary>
+    /// Set around ticks played again after a rollback: what they did outside the world (sounds started,
+    /// log lines, analytics events, stored files written) already happened the first time, so it is held back.
+    /// </summary>
+    public bool IsResimulating
+    {
+        get => _resimulating;
+        set
+        {
+            _resimulating = value;
+            Log.HoldBackThisThread(value);
+        }
+    }
+
+    // Whoever replays the ticks owns this switch; restoring a saved tick must not flip it.
+    [NotRolledBack] private bool _resimulating;
     public bool QuitRequested { get; private set; }
     internal bool IsConstructing => _constructionDepth > 0;
 
@@ -109,11 +126,13 @@ public sealed class World
             IsTicking = false;
         }
         Scenes.EndOfTick();
-        Platform.Prefs.Commit();
+        // Held back while resimulating: the changes stay waiting and go out with the next played tick.
+        if (!IsResimulating) Platform.Prefs.Commit();
         TickEnded?.Invoke();
     }
 
     /// <summary>Raised once a tick is over, scene switches and the stored preferences' commit included.</summary>
+    [field: NotRolledBack]
     public event Action? TickEnded;
 
     public SceneObject CreateObject(string name, Transform? parent = null)

@@ -15,6 +15,8 @@ public sealed class Log
 {
     private readonly List<ILogSink> _sinks = new();
     private readonly object _gate = new();
+    private volatile int _heldBackThread = NoThread;
+    private const int NoThread = -1;
 
     public LogLevel MinimumLevel { get; set; } = LogLevel.Debug;
 
@@ -23,9 +25,16 @@ public sealed class Log
         lock (_gate) _sinks.Add(sink);
     }
 
+    /// <summary>
+    /// Drops the lines this thread writes from now on (true) or lets them through again (false): a world
+    /// playing ticks again after a rollback already logged them once. Other threads' lines still go out.
+    /// </summary>
+    public void HoldBackThisThread(bool holdBack) => _heldBackThread = holdBack ? Environment.CurrentManagedThreadId : NoThread;
+
     public void Write(LogLevel level, string message)
     {
         if (level < MinimumLevel) return;
+        if (_heldBackThread == Environment.CurrentManagedThreadId) return;
         // Stand-in services log from their own threads, so sinks are written under one lock.
         lock (_gate)
         {
