@@ -11,8 +11,8 @@ public sealed class RollbackReplayTests
     public static TheoryData<string, int, int, bool> Stretches => new()
     {
         // world, ticks played before the save, ticks played after it, whether objects come and go in between
-        // The match's first sparks are made at ticks 218 and 231; its first round ends at tick 1029 and
-        // the result page's rematch starts at tick 2526.
+        // The match's first sparks show at tick 218; its first round ends at tick 1029 and the result
+        // page's rematch starts at tick 2526.
         { "match", 200, 60, true },
         { "match", 400, 8, false },
         { "match", 1000, 60, true },
