@@ -35,6 +35,11 @@ public static class GamesCatalogue
         [BestFighter] = "Best Fighter",
     };
 
+    /// <summary>The difficulties a score can be reached at, easiest first; a client that names none played "Normal".</summary>
+    public static readonly IReadOnlyList<string> Difficulties = ["Easy", DefaultDifficulty, "Hard", "Expert"];
+
+    public const string DefaultDifficulty = "Normal";
+
     public static AchievementDefinition? Achievement(string id) => Achievements.FirstOrDefault(a => a.Id == id);
 }
 

@@ -58,8 +58,9 @@ internal static partial class GamesEndpoints
             if (await JsonBody.ReadObjectAsync(request, cancel).ConfigureAwait(false) is not { } body) return BadBody();
             if (JsonBody.Integer(body, "score") is not long score) return Bad("score must be a whole number");
             if (score is < 0 or > GamesCatalogue.MaxScore) return Bad($"score must be from 0 to {GamesCatalogue.MaxScore}");
-            var entry = store.SubmitScore(id, player.PlayerId, score);
-            return Results.Json(new { leaderboardId = id, score = entry.Score, rank = entry.Rank });
+            if (Difficulty(body) is not { } difficulty) return Bad($"difficulty must be one of {string.Join(", ", GamesCatalogue.Difficulties)}");
+            var entry = store.SubmitScore(id, player.PlayerId, score, difficulty);
+            return Results.Json(new { leaderboardId = id, score = entry.Score, difficulty = entry.Difficulty, rank = entry.Rank });
         });
 
         games.MapGet("/leaderboards/{id}", (string id, HttpRequest request) =>
@@ -75,8 +76,8 @@ internal static partial class GamesEndpoints
             {
                 leaderboardId = id,
                 name,
-                top = store.TopScores(id, top).Select(e => new { rank = e.Rank, displayName = e.DisplayName, score = e.Score, own = e.PlayerId == player.PlayerId }),
-                own = own == null ? null : new { rank = own.Rank, score = own.Score },
+                top = store.TopScores(id, top).Select(e => new { rank = e.Rank, displayName = e.DisplayName, score = e.Score, difficulty = e.Difficulty, own = e.PlayerId == player.PlayerId }),
+                own = own == null ? null : new { rank = own.Rank, score = own.Score, difficulty = own.Difficulty },
             });
         });
 
@@ -162,6 +163,13 @@ internal static partial class GamesEndpoints
         percent = Math.Round(100.0 * steps / a.TotalSteps, 2),
         unlocked = steps >= a.TotalSteps,
     };
+
+    /// <summary>The submission's difficulty, "Normal" when it names none (a client from before the levels); null when it is not one of them.</summary>
+    private static string? Difficulty(JsonElement body)
+    {
+        if (!body.TryGetProperty("difficulty", out var value)) return GamesCatalogue.DefaultDifficulty;
+        return value.ValueKind == JsonValueKind.String && value.GetString() is { } name && GamesCatalogue.Difficulties.Contains(name) ? name : null;
+    }
 
     private static bool TryData(string? text, out byte[] data)
     {

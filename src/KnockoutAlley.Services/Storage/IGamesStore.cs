@@ -28,8 +28,11 @@ public interface IGamesStore
     /// <summary>Adds steps, never beyond <paramref name="totalSteps"/>; the steps now stored.</summary>
     int AddAchievementSteps(string playerId, string achievementId, int steps, int totalSteps);
 
-    /// <summary>Keeps the better of the stored and the new score; the player's best and rank after it.</summary>
-    LeaderboardEntry SubmitScore(string leaderboardId, string playerId, long score);
+    /// <summary>
+    /// Keeps the better of the stored and the new score, with the difficulty it was reached at; the
+    /// player's best and rank after it.
+    /// </summary>
+    LeaderboardEntry SubmitScore(string leaderboardId, string playerId, long score, string difficulty);
 
     /// <summary>The best scores, best first; equal scores in the order they were reached.</summary>
     IReadOnlyList<LeaderboardEntry> TopScores(string leaderboardId, int count);
@@ -45,7 +48,10 @@ public interface IGamesStore
 
 public sealed record GamesPlayer(string PlayerId, string DisplayName, string NameKey, string PasswordHash);
 
-/// <summary>One place on a leaderboard; ranks count the players with a better score, so ties share one.</summary>
-public sealed record LeaderboardEntry(long Rank, string PlayerId, string DisplayName, long Score);
+/// <summary>
+/// One place on a leaderboard, with the difficulty its score was reached at; ranks count the players with
+/// a better score, so ties share one.
+/// </summary>
+public sealed record LeaderboardEntry(long Rank, string PlayerId, string DisplayName, long Score, string Difficulty);
 
 public sealed record SavedGame(string Name, long Version, byte[] Data, string ModifiedAt);

@@ -63,6 +63,10 @@ internal static class Migrations
                 PRIMARY KEY (player_id, name)
             )
             """),
+        // Scores from before the difficulty levels were played as the one difficulty there was.
+        (4, """
+            ALTER TABLE games_scores ADD COLUMN difficulty VARCHAR(10) NOT NULL DEFAULT 'Normal'
+            """),
     ];
 
     /// <exception cref="InvalidOperationException">naming the step whose number does not rise</exception>

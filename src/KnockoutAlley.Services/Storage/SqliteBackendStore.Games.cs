@@ -63,14 +63,14 @@ public sealed partial class SqliteBackendStore
         RETURNING steps
         """, ("$id", playerId), ("$achievement", achievementId), ("$steps", steps), ("$total", totalSteps));
 
-    public LeaderboardEntry SubmitScore(string leaderboardId, string playerId, long score)
+    public LeaderboardEntry SubmitScore(string leaderboardId, string playerId, long score, string difficulty)
     {
         // A better score moves its time on, so among equal scores the one reached first stays ahead.
         Run("""
-            INSERT INTO games_scores (leaderboard_id, player_id, score, updated_at) VALUES ($board, $id, $score, $at)
-            ON CONFLICT (leaderboard_id, player_id) DO UPDATE SET score = excluded.score, updated_at = excluded.updated_at
+            INSERT INTO games_scores (leaderboard_id, player_id, score, difficulty, updated_at) VALUES ($board, $id, $score, $difficulty, $at)
+            ON CONFLICT (leaderboard_id, player_id) DO UPDATE SET score = excluded.score, difficulty = excluded.difficulty, updated_at = excluded.updated_at
             WHERE excluded.score > games_scores.score
-            """, ("$board", leaderboardId), ("$id", playerId), ("$score", score), ("$at", Now()));
+            """, ("$board", leaderboardId), ("$id", playerId), ("$score", score), ("$difficulty", difficulty), ("$at", Now()));
         return PlayerScore(leaderboardId, playerId)!;
     }
 
@@ -79,7 +79,8 @@ public sealed partial class SqliteBackendStore
         using var connection = Open();
         using var command = Command(connection, """
             SELECT s.player_id, p.display_name, s.score,
-                   (SELECT COUNT(*) FROM games_scores b WHERE b.leaderboard_id = s.leaderboard_id AND b.score > s.score) + 1
+                   (SELECT COUNT(*) FROM games_scores b WHERE b.leaderboard_id = s.leaderboard_id AND b.score > s.score) + 1,
+                   s.difficulty
             FROM games_scores s JOIN games_players p ON p.player_id = s.player_id
             WHERE s.leaderboard_id = $board
             ORDER BY s.score DESC, s.updated_at, s.player_id
@@ -87,7 +88,7 @@ public sealed partial class SqliteBackendStore
             """, ("$board", leaderboardId), ("$count", count));
         using var reader = command.ExecuteReader();
         var entries = new List<LeaderboardEntry>();
-        while (reader.Read()) entries.Add(new LeaderboardEntry(reader.GetInt64(3), reader.GetString(0), reader.GetString(1), reader.GetInt64(2)));
+        while (reader.Read()) entries.Add(new LeaderboardEntry(reader.GetInt64(3), reader.GetString(0), reader.GetString(1), reader.GetInt64(2), reader.GetString(4)));
         return entries;
     }
 
@@ -96,12 +97,13 @@ public sealed partial class SqliteBackendStore
         using var connection = Open();
         using var command = Command(connection, """
             SELECT p.display_name, s.score,
-                   (SELECT COUNT(*) FROM games_scores b WHERE b.leaderboard_id = s.leaderboard_id AND b.score > s.score) + 1
+                   (SELECT COUNT(*) FROM games_scores b WHERE b.leaderboard_id = s.leaderboard_id AND b.score > s.score) + 1,
+                   s.difficulty
             FROM games_scores s JOIN games_players p ON p.player_id = s.player_id
             WHERE s.leaderboard_id = $board AND s.player_id = $id
             """, ("$board", leaderboardId), ("$id", playerId));
         using var reader = command.ExecuteReader();
-        return reader.Read() ? new LeaderboardEntry(reader.GetInt64(2), playerId, reader.GetString(0), reader.GetInt64(1)) : null;
+        return reader.Read() ? new LeaderboardEntry(reader.GetInt64(2), playerId, reader.GetString(0), reader.GetInt64(1), reader.GetString(3)) : null;
     }
 
     public SavedGame? ReadSave(string playerId, string name)

@@ -104,7 +104,8 @@ public sealed class GooglePlayGamesHandler : Component
 
     public void ReportScore(string leaderboardId, long score)
     {
-        if (Online) Client.ReportScore(leaderboardId, score, OnLeaderboardReported);
+        // The score comes from the fight just won, so it was reached at the difficulty that fight was played at.
+        if (Online) Client.ReportScore(leaderboardId, score, PlayerSettings.fightDifficulty, OnLeaderboardReported);
     }
 
     public void ReportProgress(string achievementId, double progress)

@@ -88,8 +88,8 @@ public sealed partial class DesktopPlayGames : IPlayGamesClient, IDisposable
         if (saved != null) Post(() => Send(HttpMethod.Post, "games/signout", null, saved.token));
     }
 
-    public void ReportScore(string leaderboardId, long score, Action<bool> completed)
-        => Report($"games/leaderboards/{Uri.EscapeDataString(leaderboardId)}/scores", new { score }, completed);
+    public void ReportScore(string leaderboardId, long score, string difficulty, Action<bool> completed)
+        => Report($"games/leaderboards/{Uri.EscapeDataString(leaderboardId)}/scores", new { score, difficulty }, completed);
 
     public void ReportProgress(string achievementId, double progress, Action<bool> completed)
         => Report($"games/achievements/{Uri.EscapeDataString(achievementId)}/progress", new { percent = progress }, completed);
@@ -115,7 +115,7 @@ public sealed partial class DesktopPlayGames : IPlayGamesClient, IDisposable
         {
             if (Signed($"games/leaderboards/{Uri.EscapeDataString(leaderboardId)}?top=10") is not { } body) return;
             var top = body.GetProperty("top").EnumerateArray().Select(e => new LeaderboardRow(e.GetProperty("rank").GetInt64(),
-                e.GetProperty("displayName").GetString()!, e.GetProperty("score").GetInt64(), e.GetProperty("own").GetBoolean())).ToList();
+                e.GetProperty("displayName").GetString()!, e.GetProperty("score").GetInt64(), DifficultyOf(e), e.GetProperty("own").GetBoolean())).ToList();
             var own = body.GetProperty("own");
             bool ranked = own.ValueKind == JsonValueKind.Object;
             var view = new LeaderboardView(body.GetProperty("name").GetString()!, top,
@@ -125,6 +125,10 @@ public sealed partial class DesktopPlayGames : IPlayGamesClient, IDisposable
     }
 
     public void Dispose() => _worker.Dispose();
+
+    // A service from before the difficulty levels sends none: its scores were all played at "Normal".
+    private static string DifficultyOf(JsonElement row)
+        => row.TryGetProperty("difficulty", out var d) && d.ValueKind == JsonValueKind.String ? d.GetString()! : DifficultyTable.NormalName;
 
     private void AskForAccount(Action<bool, string> completed, string? problem)
     {

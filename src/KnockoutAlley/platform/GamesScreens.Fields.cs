@@ -34,6 +34,6 @@ public sealed partial class GamesScreens
     {
         public required SceneObject Root;
         public required Image Plate;
-        public required Text Rank, Name, Score;
+        public required Text Rank, Name, Difficulty, Score;
     }
 }

@@ -93,6 +93,7 @@ public sealed partial class GamesScreens : Component
             line.Plate.Color = row.Own ? OwnLine : OtherLine;
             line.Rank.Content = "#" + row.Rank.ToString(CultureInfo.InvariantCulture);
             line.Name.Content = row.DisplayName;
+            line.Difficulty.Content = LocalizedText.Of(row.Difficulty);
             line.Score.Content = row.Score.ToString("N0", CultureInfo.InvariantCulture);
         }
         Set(leaderboardOwn, LocalizedText.Of(view.OwnRank is long rank

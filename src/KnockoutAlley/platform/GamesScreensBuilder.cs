@@ -105,7 +105,8 @@ public static class GamesScreensBuilder
         var bar = Bar(world, "GamesLeaderboardBar", box.Transform, 820f, "");
         screens.leaderboardTitle = bar.SceneObject.GetComponentInChildren<Text>();
         Line(world, "GamesLeaderboardRankHead", box.Transform, new Vector2(-300f, 240f), new Vector2(120f, 30f), 20f, Quiet, "Rank", TextAlignment.MiddleLeft);
-        Line(world, "GamesLeaderboardNameHead", box.Transform, new Vector2(-90f, 240f), new Vector2(300f, 30f), 20f, Quiet, "Fighter", TextAlignment.MiddleLeft);
+        Line(world, "GamesLeaderboardNameHead", box.Transform, new Vector2(-125f, 240f), new Vector2(230f, 30f), 20f, Quiet, "Fighter", TextAlignment.MiddleLeft);
+        Line(world, "GamesLeaderboardDifficultyHead", box.Transform, new Vector2(60f, 240f), new Vector2(140f, 30f), 20f, Quiet, "Difficulty", TextAlignment.MiddleLeft);
         Line(world, "GamesLeaderboardScoreHead", box.Transform, new Vector2(250f, 240f), new Vector2(200f, 30f), 20f, Quiet, "Best score", TextAlignment.MiddleRight);
         screens.leaderboardLines = new GamesScreens.LeaderboardLine[LeaderboardLines];
         for (int i = 0; i < LeaderboardLines; i++)
@@ -118,7 +119,8 @@ public static class GamesScreensBuilder
                 Root = plate.SceneObject,
                 Plate = plate,
                 Rank = Line(world, name + "Rank", plate.Transform, new Vector2(-300f, 0f), new Vector2(120f, 34f), 22f, Ink, "", TextAlignment.MiddleLeft),
-                Name = Line(world, name + "Name", plate.Transform, new Vector2(-90f, 0f), new Vector2(300f, 34f), 22f, Ink, "", TextAlignment.MiddleLeft),
+                Name = Line(world, name + "Name", plate.Transform, new Vector2(-125f, 0f), new Vector2(230f, 34f), 22f, Ink, "", TextAlignment.MiddleLeft),
+                Difficulty = Line(world, name + "Difficulty", plate.Transform, new Vector2(60f, 0f), new Vector2(140f, 34f), 20f, Quiet, "", TextAlignment.MiddleLeft),
                 Score = Line(world, name + "Score", plate.Transform, new Vector2(250f, 0f), new Vector2(200f, 34f), 22f, Ink, "", TextAlignment.MiddleRight),
             };
         }

@@ -28,7 +28,8 @@ public interface IPlayGamesClient
 
     void SignOut();
 
-    void ReportScore(string leaderboardId, long score, Action<bool> completed);
+    /// <summary>Reports a score with the difficulty it was reached at (one of the difficulty table's names).</summary>
+    void ReportScore(string leaderboardId, long score, string difficulty, Action<bool> completed);
 
     /// <summary>Reports an achievement's progress in percent; 100 unlocks it.</summary>
     void ReportProgress(string achievementId, double progress, Action<bool> completed);

@@ -128,6 +128,33 @@ public sealed class PlayGamesRealBackendTests : IDisposable
     }
 
     [Fact]
+    public async Task A_win_at_a_chosen_difficulty_reaches_the_leaderboard_with_it_and_its_screen_shows_it_per_row()
+    {
+        using var game = Install("phone");
+        game.SignInWithButton(Name, Password);
+        var prefs = game.World.Platform.Prefs;
+        prefs.SetString(nameof(playerprefsStrings.tutoComplete), "true");
+        StaticVariables.tutoShown = "true";
+        prefs.SetInt(nameof(playerprefsStrings.totalScore), 800);
+        PlayerSettings.fightDifficulty = "Expert";
+        new KnockoutAlleyGame().ChooseLevel(game.World, 2);
+        StaticVariables.unlockedLevels = 3;
+        game.World.Scenes.LoadScene(Theme1Scene.Name);
+        game.Tick();
+        GameManager._instance!.OnlevelComplete();
+        game.Tick(3);
+
+        var board = await game.ServerAsync("games/leaderboards/" + GPGSIds.leaderboard_best_fighter);
+        Assert.Equal("Expert", board.GetProperty("own").GetProperty("difficulty").GetString());
+
+        game.Coordinator.ShowLeaderboard();
+        game.TickUntil(() => game.Screens.LeaderboardShown);
+        Assert.Equal("Expert", game.Screens.ShownLeaderboard!.Top.Single().Difficulty);
+        var line = game.Screens.leaderboardLines[0];
+        Assert.Equal([Name, "Expert"], [line.Name.Content, line.Difficulty.Content]);
+    }
+
+    [Fact]
     public async Task A_second_installation_signing_in_to_the_same_account_receives_the_services_record_and_another_player_does_not()
     {
         using (var first = Install("phone"))

@@ -37,9 +37,9 @@ internal sealed class RecordingPlayGames : IPlayGamesClient
         IsAuthenticated = false;
     }
 
-    public void ReportScore(string leaderboardId, long score, Action<bool> completed)
+    public void ReportScore(string leaderboardId, long score, string difficulty, Action<bool> completed)
     {
-        Calls.Add($"ReportScore {NameOf(leaderboardId)} {score}");
+        Calls.Add($"ReportScore {NameOf(leaderboardId)} {score} {difficulty}");
         completed(true);
     }
 
