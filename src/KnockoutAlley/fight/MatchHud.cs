@@ -22,6 +22,8 @@ public sealed class MatchHud : Component
     public Text? guestKeys;
     public Text? hostDevice;
     public Text? guestDevice;
+    public SceneObject? padPause;
+    public Text? padPauseMessage;
 
     public void Caption(string english)
     {
@@ -50,6 +52,13 @@ public sealed class MatchHud : Component
         if (guestKeys != null) guestKeys.Content = VersusControls.KeysLegend(VersusSetup.guestDevice);
         if (hostDevice != null) LocalizedText.Show(hostDevice, VersusControls.Name(VersusSetup.hostDevice));
         if (guestDevice != null) LocalizedText.Show(guestDevice, VersusControls.Name(VersusSetup.guestDevice));
+    }
+
+    /// <summary>The page of a match stopped for a gamepad that went, naming whose.</summary>
+    public void ShowPadPause(bool on, string english)
+    {
+        padPause?.SetActive(on);
+        if (on && padPauseMessage != null) LocalizedText.Show(padPauseMessage, english);
     }
 
     public void ShowResult(bool on, MatchSide winner, int host, int guest)

@@ -39,12 +39,15 @@ public sealed class MultiPlayerMatch : Component
     public Vector3 hostStart;
     public Vector3 guestStart;
 
+    /// <summary>The match stands still (see <see cref="LostPadPause"/>): no phase moves on, no move or blow counts.</summary>
+    public bool paused;
+
     private float Now => World.Time.Time;
 
-    public bool Fighting => phase == MatchPhase.fighting;
+    public bool Fighting => phase == MatchPhase.fighting && !paused;
 
     /// <summary>A round is announced, fought or just won: a pad's B is a punch then, never the Back key.</summary>
-    public bool InRound => phase is MatchPhase.roundIntro or MatchPhase.fighting or MatchPhase.roundOver;
+    public bool InRound => !paused && phase is MatchPhase.roundIntro or MatchPhase.fighting or MatchPhase.roundOver;
 
     protected override void OnEnable()
     {
@@ -82,6 +85,7 @@ public sealed class MultiPlayerMatch : Component
             Buttons.myScript?.OnMenuClick();
             return;
         }
+        if (paused) return;
         switch (phase)
         {
             case MatchPhase.roundIntro when Now >= phaseEnds:

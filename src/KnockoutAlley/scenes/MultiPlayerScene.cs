@@ -43,6 +43,9 @@ public static class MultiPlayerScene
         keys.hostFighter = host;
         keys.guestFighter = guest;
         MatchHudBuilder.Build(world, match);
+        var padPause = match.SceneObject.AddComponent<LostPadPause>();
+        padPause.match = match;
+        padPause.hud = match.hud;
     }
 
     private static CharacterControl Fighter(World world, float x)

@@ -11,6 +11,7 @@ public static class MatchHudBuilder
     public const string LobbyHint = "↑ / ↓ player  ·  ← / → device  ·  Tab: keys  ·  Enter: fight  ·  Escape: back";
     public const string OnlineNote = "Online play is not in this version.";
     public const string ResultHint = "Enter: rematch  ·  Escape: menu";
+    public const string PadPauseHint = "Plug it back in and press START to fight on  ·  Escape: menu";
     private static readonly Vector2 BottomLeft = Vector2.Zero;
     private static readonly Vector2 BottomRight = new(1f, 0f);
     private static readonly Vector2 BottomCentre = new(0.5f, 0f);
@@ -44,7 +45,20 @@ public static class MatchHudBuilder
         var lobby = LobbyPage(world, t, match, hud, buttons);
         hud.lobby = lobby;
         ResultPage(world, t, match, hud, buttons);
+        PadPausePage(world, t, hud, buttons);
         hud.ShowLobby(true);
+    }
+
+    private static void PadPausePage(World world, Transform canvas, MatchHud hud, Buttons buttons)
+    {
+        var page = HudWidgets.Page(world, "PadPausePage", canvas, 0.55f);
+        var board = HudWidgets.Plate(world, "PadPauseBoard", page.Transform, HudWidgets.Centre, Vector2.Zero, new Vector2(700f, 360f), HudArt.Steel, HudArt.Ink, 18f);
+        var b = board.Transform;
+        HudWidgets.Label(world, "PadPauseTitle", b, HudWidgets.TopCentre, new Vector2(0f, -60f), new Vector2(600f, 70f), "PAUSED", 52f, HudArt.Gold);
+        hud.padPauseMessage = HudWidgets.Label(world, "PadPauseMessage", b, HudWidgets.Centre, new Vector2(0f, 30f), new Vector2(680f, 60f), "", 28f, HudArt.Cream);
+        HudWidgets.Label(world, "PadPauseHint", b, BottomCentre, new Vector2(0f, 118f), new Vector2(660f, 30f), PadPauseHint, 17f, new Color(0.85f, 0.86f, 0.95f));
+        HudWidgets.ActionButton(world, "PadPauseMenuButton", b, BottomCentre, new Vector2(0f, 56f), new Vector2(220f, 64f), "MENU", HudArt.Ink, buttons.OnMenuClick);
+        hud.padPause = page;
     }
 
     private static Image HealthSlider(World world, Transform parent, string caption, Vector2 anchor, Vector2 position, FillOrigin origin)
