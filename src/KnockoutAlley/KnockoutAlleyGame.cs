@@ -68,6 +68,7 @@ public sealed class KnockoutAlleyGame : IGameDefinition
         LocalizationInstall.AddTo(world);
         FightRecording.AddTo(world, ThemeScenes);
         world.Input.PadsFight = FightInput.PadsFight;
+        PadPresence.Follow(world);
         PlayerSettings.Load(world);
         WindowSettings.Follow(world);
     }

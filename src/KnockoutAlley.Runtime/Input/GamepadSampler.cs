@@ -4,7 +4,7 @@ namespace KnockoutAlley.Runtime.Input;
 
 /// <summary>
 /// Turns each frame's look at the gamepads into key events queued for the next tick, so a pad reaches the
-/// game exactly as keys do: button presses and releases, flicks of the left stick, and a pad that vanished.
+/// game exactly as keys do: button presses and releases, flicks of the left stick, a pad that came and one that vanished.
 /// A flick is the stick leaving its centre past <see cref="FlickReach"/>; it lasts until the stick comes
 /// back inside <see cref="CentreReach"/>, so rolling the stick round never makes a second one. Pads may come
 /// and go at any time.
@@ -32,6 +32,11 @@ public sealed class GamepadSampler
                 if (_available[pad]) Unplug(pad, input);
                 _available[pad] = false;
                 continue;
+            }
+            if (!_available[pad])
+            {
+                input.EnqueueKey(PadKeys.Connected(pad), true);
+                input.EnqueueKey(PadKeys.Connected(pad), false);
             }
             _available[pad] = true;
             foreach (var button in AllButtons)

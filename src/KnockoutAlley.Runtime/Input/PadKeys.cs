@@ -18,6 +18,8 @@ public static class PadKeys
 
     public static Key Unplugged(int pad) => pad == 0 ? Key.Pad1Unplugged : Key.Pad2Unplugged;
 
+    public static Key Connected(int pad) => pad == 0 ? Key.Pad1Connected : Key.Pad2Connected;
+
     /// <summary>The same key of the other pad: pad 1's keys for pad 0, pad 2's for pad 1.</summary>
     public static Key ForPad(int pad, Key pad1Key)
     {

@@ -51,6 +51,7 @@ public static class GameStaticState
         VersusSetup.Reset();
         VersusControls.Reset();
         PlayerSettings.Reset();
+        PadPresence.connectedPads = 0;
 
         foreach (var type in Types)
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))

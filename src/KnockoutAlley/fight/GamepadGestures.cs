@@ -73,7 +73,7 @@ public sealed class GamepadGestures : Component
         if (Buttons.myScript is { } buttons && UiManager.mee?.pauseUi != null) buttons.OnPauseClick();
     }
 
-    private static void TogglePause()
+    internal static void TogglePause()
     {
         var hud = UiManager.mee;
         if (Buttons.myScript is not { } buttons || hud?.pauseUi == null) return;

@@ -3,7 +3,8 @@ namespace KnockoutAlley.Fight;
 
 /// <summary>
 /// Desktop controls on top of touch: each key delivers the gesture its swipe or tap would, through the
-/// same call, so a keyboard fight plays exactly like a touch one.
+/// same call, so a keyboard fight plays exactly like a touch one. The keys are the ones in force
+/// (<see cref="FightKeys"/>); the pause key pauses the fight and lets it go on, as a pad's Start does.
 /// </summary>
 public sealed class KeyboardGestures : Component
 {
@@ -15,33 +16,21 @@ public sealed class KeyboardGestures : Component
         public string Caption { get; } = caption;
     }
 
-    public static readonly Binding[] Bindings =
-    [
-        new(Key.A, swipes.tapLeft, false, "A — punch left"),
-        new(Key.D, swipes.tapRight, false, "D — punch right"),
-        new(Key.Left, swipes.left, false, "← — kick left"),
-        new(Key.Right, swipes.right, false, "→ — kick right"),
-        new(Key.Q, swipes.left, true, "Q — high kick left"),
-        new(Key.E, swipes.right, true, "E — high kick right"),
-        new(Key.Up, swipes.up, false, "↑ / W — flying kick"),
-        new(Key.W, swipes.up, false, ""),
-        new(Key.Down, swipes.down, false, "↓ / S — duck"),
-        new(Key.S, swipes.down, false, ""),
-    ];
-
     protected override void Update()
     {
+        var input = World.Input;
+        var keys = FightKeys.Current;
+        if (input.GetKeyDown(keys[FightKeys.PauseSlot])) GamepadGestures.TogglePause();
         if (FightInput.LevelIsOver()) return;
         var fighter = CharacterControl._instance;
         if (fighter == null) return;
-        foreach (var binding in Bindings)
+        var slots = FightKeys.Slots;
+        for (int i = 0; i < slots.Length; i++)
         {
-            if (!World.Input.GetKeyDown(binding.Key)) continue;
-            if (binding.Diagonal) fighter.upAlso = true;
-            fighter.TakeInputSwipe(binding.Gesture);
+            var slot = slots[i];
+            if (slot.Gesture == swipes.None || !input.GetKeyDown(keys[i])) continue;
+            if (slot.Diagonal) fighter.upAlso = true;
+            fighter.TakeInputSwipe(slot.Gesture);
         }
     }
-
-    /// <summary>The key legend shown in the fight.</summary>
-    public static string Legend => string.Join("\n", Bindings.Where(b => b.Caption != "").Select(b => b.Caption));
 }

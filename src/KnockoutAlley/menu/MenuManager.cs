@@ -79,6 +79,7 @@ public sealed partial class MenuManager : Component
     public Pages _currentPage;
     public SceneObject? exitPopUp;
     public SceneObject? moreSettingsPopUp;
+    public SceneObject? controlsPopUp;
     /// <summary>The story text shown once after the first cinematic.</summary>
     public SceneObject? storyUi;
     public SceneObject? fbsharepopup;

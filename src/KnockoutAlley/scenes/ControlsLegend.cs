@@ -4,35 +4,55 @@ namespace KnockoutAlley.Scenes;
 
 /// <summary>
 /// The fight's reminder of the gestures and their keys, small in the bottom-left corner, folded behind a
-/// help key once the first fights are behind the player.
+/// help key once the first fights are behind the player. The keys are the ones in force; a line for the
+/// gamepad's buttons joins the touch line while a pad is plugged in.
 /// </summary>
 public static class ControlsLegend
 {
     public const string TouchLine = "Tap left / right: punch  ·  Swipe: kick  ·  Swipe up-left / up-right: high kick  ·  Swipe up: flying kick  ·  Swipe down: duck";
+    public const string PadLine = "Gamepad: X / B punch  ·  ← / → kick  ·  ↑ with ← / → high kick  ·  ↑ flying kick  ·  ↓ / LB / RB duck  ·  Start pause";
     public const string HelpButtonName = "HelpButton";
-    public const string FoldLine = "H / ? — fold this help";
+    /// <summary>The on-screen help key, shown beside the key that folds the legend.</summary>
+    public const string HelpButtonCaption = "?";
+
+    private static readonly Color Ink = new(0.92f, 0.92f, 1f, 0.95f);
 
     public static LegendFolding Create(World world)
     {
         var canvas = UiBuilder.Canvas(world, "ControlsCanvas", sortOrder: -10);
-        var keys = UiBuilder.Panel(world, "KeyLegend", canvas.Transform, Vector2.Zero, new Vector2(16, 76), new Vector2(250, 198),
+        var keys = UiBuilder.Panel(world, "KeyLegend", canvas.Transform, Vector2.Zero, new Vector2(16, 76), new Vector2(270, 226),
             new Color(0.05f, 0.05f, 0.1f, 0.55f));
         keys.RaycastTarget = false;
-        var keyText = UiBuilder.Label(world, "KeyLegendText", keys.Transform, KeyboardGestures.Legend + "\n" + FoldLine, 17, new Color(0.92f, 0.92f, 1f, 0.95f),
-            TextAlignment.MiddleLeft);
-        keyText.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-24, -12);
+        var keyColumn = HudWidgets.Label(world, "KeyLegendKeys", keys.Transform, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(70f, 214f),
+            KeysColumn(FightKeys.Current), 17, HudArt.Gold, TextAlignment.MiddleLeft, shadow: false);
+        var moveColumn = HudWidgets.Label(world, "KeyLegendMoves", keys.Transform, new Vector2(0f, 0.5f), new Vector2(88f, 0f), new Vector2(176f, 214f),
+            MovesColumn, 17, Ink, TextAlignment.MiddleLeft, shadow: false);
 
         var touch = UiBuilder.Panel(world, "TouchLegend", canvas.Transform, new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(1000, 30),
             new Color(0.05f, 0.05f, 0.1f, 0.45f));
         touch.RaycastTarget = false;
         UiBuilder.Label(world, "TouchLegendText", touch.Transform, TouchLine, 17, new Color(0.92f, 0.92f, 1f, 0.9f));
+        var pad = UiBuilder.Panel(world, "PadLegend", canvas.Transform, new Vector2(0.5f, 0), new Vector2(0, 46), new Vector2(1000, 30),
+            new Color(0.05f, 0.05f, 0.1f, 0.45f));
+        pad.RaycastTarget = false;
+        UiBuilder.Label(world, "PadLegendText", pad.Transform, PadLine, 17, new Color(0.92f, 0.92f, 1f, 0.9f));
 
         var folding = canvas.SceneObject.AddComponent<LegendFolding>();
-        var help = HudWidgets.ActionButton(world, HelpButtonName, canvas.Transform, Vector2.Zero, new Vector2(16, 12), new Vector2(52, 52), "?",
+        var help = HudWidgets.ActionButton(world, HelpButtonName, canvas.Transform, Vector2.Zero, new Vector2(16, 12), new Vector2(52, 52), HelpButtonCaption,
             HudArt.Steel, folding.Toggle);
         folding.keys = keys.SceneObject;
         folding.touch = touch.SceneObject;
+        folding.pad = pad.SceneObject;
         folding.helpButton = help.SceneObject;
+        folding.keyColumn = keyColumn;
+        folding.shownKeys = FightKeys.fightKeys;
         return folding;
     }
+
+    /// <summary>Every action of the fight, one a line, beside <see cref="KeysColumn"/>.</summary>
+    public static string MovesColumn => string.Join("\n", FightKeys.Actions);
+
+    /// <summary>Each action's keys, line by line; the fold's key stands with the on-screen help key.</summary>
+    public static string KeysColumn(Key[] keys) => string.Join("\n", FightKeys.Actions.Select(action =>
+        action == FightKeys.Slots[FightKeys.HelpSlot].Name ? FightKeys.Captions(keys, action) + " / " + HelpButtonCaption : FightKeys.Captions(keys, action)));
 }

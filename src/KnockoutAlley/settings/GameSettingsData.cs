@@ -11,6 +11,8 @@ public sealed class GameSettingsData
     public int windowHeight;
     public bool verticalSync = true;
     public string difficulty = DifficultyTable.NormalName;
+    /// <summary>The fight's keys, slot name to key name (see <see cref="FightKeys"/>).</summary>
+    public KeyBindingsData keys = new(FightKeys.Map(FightKeys.Defaults));
 
     /// <summary>A copy with every value brought inside what the game can use.</summary>
     public GameSettingsData Checked() => new()
@@ -22,6 +24,7 @@ public sealed class GameSettingsData
         windowHeight = WindowSizes.IsOffered(windowWidth, windowHeight) ? windowHeight : 0,
         verticalSync = verticalSync,
         difficulty = Array.IndexOf(DifficultyTable.Names, difficulty) >= 0 ? difficulty : DifficultyTable.NormalName,
+        keys = new(FightKeys.Map(FightKeys.Resolve(keys, null))),
     };
 
     private static float Clamp01(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;

@@ -24,7 +24,9 @@ public static class PlayerSettings
     {
         var file = world.Platform.PersistentDataPath is { } folder ? new PlayerSettingsFile(folder, world.Log, world.Platform.DurableWriteHook) : null;
         _loaded = new Loaded { File = file, Difficulties = DifficultyTable.Load(world), Current = file?.Load() ?? new GameSettingsData() };
-        if (!world.Options.Playback) fightDifficulty = Current.difficulty;
+        if (world.Options.Playback) return;
+        fightDifficulty = Current.difficulty;
+        FightKeys.fightKeys = KeysOf(Current);
     }
 
     /// <summary>The row of the chosen difficulty; "Normal" when the table could not be read.</summary>
@@ -48,13 +50,18 @@ public static class PlayerSettings
         _loaded.Current = next.Checked();
         _loaded.File?.Save(_loaded.Current);
         fightDifficulty = _loaded.Current.difficulty;
+        FightKeys.fightKeys = KeysOf(_loaded.Current);
         Changed?.Invoke();
     }
+
+    /// <summary>The checked settings' keys in the form the fight reads.</summary>
+    private static string KeysOf(GameSettingsData settings) => FightKeys.Join(FightKeys.Resolve(settings.keys, null));
 
     public static void Reset()
     {
         _loaded = new Loaded();
         fightDifficulty = DifficultyTable.NormalName;
+        FightKeys.Reset();
         Changed = null;
     }
 

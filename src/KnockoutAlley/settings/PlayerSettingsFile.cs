@@ -64,6 +64,7 @@ public sealed class PlayerSettingsFile
             var text = File.ReadAllText(path);
             var settings = new GameSettingsData();
             JsonRecords.Overwrite(text, settings);
+            KeyFaults(settings.keys);
             return settings.Checked();
         }
         catch (Exception e) when (e is RecordFormatException or IOException or UnauthorizedAccessException or DecoderFallbackException)
@@ -71,6 +72,15 @@ public sealed class PlayerSettingsFile
             MoveAside(path, e.Message);
             return null;
         }
+    }
+
+    /// <summary>Names each stored key that cannot be used; only its own action falls back to the default.</summary>
+    private void KeyFaults(KeyBindingsData? keys)
+    {
+        if (keys is { NotAMap: true }) _log.Warning($"{LogPrefix} \"keys\" is not a map of actions to keys; the default keys are used.");
+        var faults = new List<string>();
+        FightKeys.Resolve(keys, faults);
+        foreach (var fault in faults) _log.Warning($"{LogPrefix} keys: {fault}.");
     }
 
     private void MoveAside(string path, string reason)

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace KnockoutAlley.Scenes.Menu;
 
-/// <summary>Settings: the language, sound, the credits (they fade in over the settings artwork), the way to the more settings and the way home.</summary>
+/// <summary>
+/// Settings: the language, sound, the credits (they fade in over the settings artwork), the ways to the
+/// controls page and the more settings, and the way home.
+/// </summary>
 public static class SettingsPage
 {
     public const string Credits =
@@ -11,6 +14,8 @@ public static class SettingsPage
         + "Built in C# on .NET with Raylib-cs\n"
         + "Every picture and every sound is made in code\n"
         + "Thanks for playing!";
+
+    private static readonly Vector2 HalfButton = new(230f, 68f);
 
     public static ForMenuAnimations Build(World world, Transform canvas, MenuManager menu, Buttons buttons)
     {
@@ -33,8 +38,11 @@ public static class SettingsPage
         var speaker = HudWidgets.Picture(world, "SettingsSoundIcon", sound.Transform, new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(52f),
             menu.soundOff!);
         speaker.SceneObject.AddComponent<SpriteFollower>().source = menu.soundTarget;
-        var credits = HudWidgets.ActionButton(world, "CreditsButton", b, HudWidgets.Centre, new Vector2(0f, -204f), MenuPageParts.WideButton,
+        var credits = HudWidgets.ActionButton(world, "CreditsButton", b, HudWidgets.Centre, new Vector2(-125f, -204f), HalfButton,
             "CREDITS", MenuPageParts.Green, buttons.OnCreditsClick);
+        var controls = menu.controlsPopUp = ControlsPopUp.Build(world, canvas);
+        var controlsButton = HudWidgets.ActionButton(world, ControlsPopUp.OpenButtonName, b, HudWidgets.Centre, new Vector2(125f, -204f), HalfButton,
+            "CONTROLS", HudArt.Steel, () => controls.SetActive(true));
 
         var downBar = MenuPageParts.DownBar(world, t);
         var home = MenuPageParts.Icon(world, "SettingsHomeButton", downBar.Transform, new Vector2(-250f, 0f), MenuPageArt.Home(), buttons.OnSettingsHomeClick);
@@ -51,7 +59,7 @@ public static class SettingsPage
         animation.titleBG = titleBG;
         animation.title = title;
         animation.downBar = downBar;
-        animation.buttons = [language, apply, sound.SceneObject, credits.SceneObject, home.SceneObject, moreButton.SceneObject];
+        animation.buttons = [language, apply, sound.SceneObject, credits.SceneObject, controlsButton.SceneObject, home.SceneObject, moreButton.SceneObject];
         return animation;
     }
 }
