@@ -24,7 +24,6 @@ public sealed class ControlsRebinding : Component
     public int listening = -1;
     /// <summary>While the swap question is up: the key pressed for <see cref="listening"/>.</summary>
     public Key offered = Key.None;
-    private long _listenTick = -1;
 
     /// <summary>The keys the settings hold, one a slot.</summary>
     public static Key[] Keys => FightKeys.Resolve(PlayerSettings.Current.keys, null);
@@ -46,7 +45,6 @@ public sealed class ControlsRebinding : Component
     {
         if (offered != Key.None) return;
         listening = slot;
-        _listenTick = World.Time.TickCount;
         World.Input.HoldKeys(this);
         Refresh();
         if (prompt != null)
@@ -69,8 +67,8 @@ public sealed class ControlsRebinding : Component
 
     protected override void Update()
     {
-        // The press that chose the action (Enter on its focus) is not its new key.
-        if (listening < 0 || World.Time.TickCount == _listenTick) return;
+        // The press that chose the action (Enter or Space on its focus, a pad's A) cannot be bound, so it is never taken as the new key.
+        if (listening < 0) return;
         if (offered != Key.None)
         {
             if (Down(Key.Enter) || Down(Key.Y)) Answer(true);

@@ -13,6 +13,7 @@ public sealed class MenuFocusWalkTests
     [InlineData("UpgradesButton", Pages.Upgrades)]
     [InlineData("StoreButton", Pages.Store)]
     [InlineData("SettingsButton", Pages.Settings)]
+    [InlineData("SettingsButton ControlsButton", Pages.Settings)]
     public void Tab_walks_every_button_of_the_page_and_comes_round_again(string path, Pages page)
     {
         var menu = LaterVisit();

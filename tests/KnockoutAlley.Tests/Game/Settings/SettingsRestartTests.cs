@@ -26,6 +26,7 @@ public sealed class SettingsRestartTests : IDisposable
         { "window size", s => (s.windowWidth, s.windowHeight) = (1600, 900), s => (s.windowWidth, s.windowHeight), (1600, 900) },
         { "vertical sync", s => s.verticalSync = false, s => s.verticalSync, false },
         { "difficulty", s => s.difficulty = "Expert", s => s.difficulty, "Expert" },
+        { "a fight key", s => s.keys["kickLeft"] = "Z", s => FightKeys.Of(2), Key.Z },
     };
 
     [Theory]
