@@ -39,7 +39,7 @@ public sealed class RectTransform : Component
     {
         var parent = transform.Parent;
         if (parent == null || transform.SceneObject.GetComponent<Canvas>() != null)
-            return UiSpace.Root(transform.SceneObject.World.Ui.CanvasSize);
+            return UiSpace.Root(transform.SceneObject.World.Ui);
         return Resolve(parent).Child(transform, transform.SceneObject.GetComponent<RectTransform>());
     }
 }

@@ -55,6 +55,9 @@ public sealed class Text : Graphic
     public TextAlignment Alignment { get; set; } = TextAlignment.UpperLeft;
     public float LineSpacing { get; set; } = 1f;
 
+    /// <summary>A solid plate drawn behind the lines (clear: none), so the text reads over any background.</summary>
+    public Color Backing { get; set; } = Color.Clear;
+
     internal override void Draw(IUiPainter painter, ScreenRect rect, Color color, float unitPixels)
     {
         if (color.A <= 0f || Content.Length == 0) return;
@@ -72,6 +75,7 @@ public sealed class Text : Graphic
             1 => rect.Y + (rect.Height - blockHeight) * 0.5f,
             _ => rect.Y + rect.Height - blockHeight,
         };
+        if (Backing.A > 0f) DrawBacking(painter, rect, y, blockHeight, pixelSize, column, color.A / MathF.Max(Color.A, 1e-6f));
         foreach (var line in _lines)
         {
             float width = column == 0 ? 0f : painter.MeasureText(line, pixelSize).X;
@@ -84,6 +88,20 @@ public sealed class Text : Graphic
             if (line.Length > 0) painter.DrawText(line, new Vector2(x, y), pixelSize, color);
             y += lineHeight;
         }
+    }
+
+    private void DrawBacking(IUiPainter painter, ScreenRect rect, float top, float blockHeight, float pixelSize, int column, float fade)
+    {
+        float widest = 0f;
+        foreach (var line in _lines) widest = MathF.Max(widest, painter.MeasureText(line, pixelSize).X);
+        float pad = pixelSize * 0.25f;
+        float x = column switch
+        {
+            0 => rect.X,
+            1 => rect.X + (rect.Width - widest) * 0.5f,
+            _ => rect.X + rect.Width - widest,
+        };
+        painter.FillRect(new ScreenRect(x - pad, top - pad * 0.5f, widest + 2f * pad, blockHeight + pad), Backing with { A = Backing.A * fade });
     }
 
     private void Rewrap(IUiPainter painter, float width, float pixelSize)

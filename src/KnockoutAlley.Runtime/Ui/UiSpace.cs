@@ -5,21 +5,33 @@ namespace KnockoutAlley.Runtime.Ui;
 /// <summary>
 /// Where one UI element sits: its layout rectangle in its parent's units, and how those units map to canvas
 /// units once the local scales of the element and its ancestors (each about its own pivot) are applied.
+/// The player's UI scale (<see cref="UiSystem.UiScale"/>) enlarges the outermost elements anchored at a
+/// point (those under the canvas or under stretched parents only) about that anchor point, each only as
+/// far as it still fits inside the canvas, so a corner's panel grows out of its corner and stays on screen.
 /// </summary>
 internal readonly struct UiSpace
 {
     private readonly UiRect _layout;
     private readonly Vector2 _origin;
     private readonly Vector2 _scale;
+    /// <summary>The UI scale still to apply below this element: 1 once an ancestor took it.</summary>
+    private readonly float _uiScale;
+    private readonly Vector2 _canvas;
 
-    private UiSpace(UiRect layout, Vector2 origin, Vector2 scale)
+    private UiSpace(UiRect layout, Vector2 origin, Vector2 scale, float uiScale, Vector2 canvas)
     {
         _layout = layout;
         _origin = origin;
         _scale = scale;
+        _uiScale = uiScale;
+        _canvas = canvas;
     }
 
-    public static UiSpace Root(Vector2 canvasSize) => new(new UiRect(0, 0, canvasSize.X, canvasSize.Y), Vector2.Zero, Vector2.One);
+    public static UiSpace Root(UiSystem ui)
+    {
+        var size = ui.CanvasSize;
+        return new(new UiRect(0, 0, size.X, size.Y), Vector2.Zero, Vector2.One, ui.UiScale, size);
+    }
 
     public UiRect CanvasRect => UiRect.FromCorners(_origin + _scale * _layout.Min, _origin + _scale * _layout.Max);
 
@@ -46,6 +58,26 @@ internal readonly struct UiSpace
         var size = cornerMax - cornerMin + sizeDelta;
         var pivotPoint = cornerMin + (cornerMax - cornerMin) * pivot + anchoredPosition;
         var min = pivotPoint - size * pivot;
-        return new UiSpace(new UiRect(min.X, min.Y, size.X, size.Y), _origin + _scale * (pivotPoint * (Vector2.One - scale)), _scale * scale);
+        var layout = new UiRect(min.X, min.Y, size.X, size.Y);
+        var origin = _origin + _scale * (pivotPoint * (Vector2.One - scale));
+        var total = _scale * scale;
+        if (_uiScale == 1f || anchorMin != anchorMax) return new UiSpace(layout, origin, total, _uiScale, _canvas);
+
+        // This element takes the UI scale, about its anchor point, for itself and everything under it.
+        var anchor = _origin + _scale * cornerMin;
+        var at = new UiSpace(layout, origin, total, 1f, _canvas).CanvasRect;
+        float grow = MathF.Max(1f, MathF.Min(_uiScale, Room(at, anchor, _canvas)));
+        return new UiSpace(layout, anchor * (1f - grow) + grow * origin, grow * total, 1f, _canvas);
+    }
+
+    /// <summary>How far <paramref name="rect"/> can grow about <paramref name="anchor"/> before an edge leaves the canvas.</summary>
+    private static float Room(UiRect rect, Vector2 anchor, Vector2 canvas)
+    {
+        float room = float.MaxValue;
+        if (rect.Min.X < anchor.X) room = MathF.Min(room, anchor.X / (anchor.X - rect.Min.X));
+        if (rect.Min.Y < anchor.Y) room = MathF.Min(room, anchor.Y / (anchor.Y - rect.Min.Y));
+        if (rect.Max.X > anchor.X) room = MathF.Min(room, (canvas.X - anchor.X) / (rect.Max.X - anchor.X));
+        if (rect.Max.Y > anchor.Y) room = MathF.Min(room, (canvas.Y - anchor.Y) / (rect.Max.Y - anchor.Y));
+        return room;
     }
 }

@@ -39,6 +39,19 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>
+    /// The player's UI scale, 1 to 1.5: the outermost elements anchored at a point grow by it about their
+    /// anchors, each as far as it still fits the screen.
+    /// </summary>
+    public float UiScale
+    {
+        get => _uiScale;
+        set => _uiScale = float.IsFinite(value) ? Math.Clamp(value, 1f, MaxUiScale) : 1f;
+    }
+
+    public const float MaxUiScale = 1.5f;
+    private float _uiScale = 1f;
+
     /// <summary>The screen in canvas units.</summary>
     public Vector2 CanvasSize => _world.Input.ScreenSize / ScaleFactor;
 

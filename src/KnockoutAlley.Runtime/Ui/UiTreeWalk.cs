@@ -9,10 +9,10 @@ namespace KnockoutAlley.Runtime.Ui;
 internal static class UiTreeWalk
 {
     public static void Draw(Canvas canvas, IUiPainter painter, UiSystem ui)
-        => Draw(canvas.Transform, UiSpace.Root(ui.CanvasSize), 1f, painter, ui, isRoot: true);
+        => Draw(canvas.Transform, UiSpace.Root(ui), 1f, painter, ui, isRoot: true);
 
     public static Graphic? Raycast(Canvas canvas, Vector2 canvasPoint, UiSystem ui)
-        => Raycast(canvas.Transform, UiSpace.Root(ui.CanvasSize), canvasPoint, isRoot: true);
+        => Raycast(canvas.Transform, UiSpace.Root(ui), canvasPoint, isRoot: true);
 
     private static void Draw(Transform transform, in UiSpace space, float alpha, IUiPainter painter, UiSystem ui, bool isRoot)
     {
