@@ -71,5 +71,6 @@ public sealed class KnockoutAlleyGame : IGameDefinition
         PadPresence.Follow(world);
         PlayerSettings.Load(world);
         WindowSettings.Follow(world);
+        UiScaleSettings.Follow(world);
     }
 }

@@ -16,6 +16,7 @@ public sealed partial class MenuManager
             // The more settings and the controls stand over the settings page: back closes them first.
             case Pages.Settings when moreSettingsPopUp is { ActiveSelf: true }: moreSettingsPopUp.SetActive(false); break;
             case Pages.Settings when controlsPopUp is { ActiveSelf: true }: controlsPopUp.SetActive(false); break;
+            case Pages.Settings when accessibilityPopUp is { ActiveSelf: true }: accessibilityPopUp.SetActive(false); break;
             case Pages.Settings: OnSettingsHomeClick(); break;
             case Pages.Upgrades: OnUpgradePageHomeClick(); break;
             case Pages.ThemeSelection: OnThemeBack(); break;

@@ -82,6 +82,7 @@ public sealed partial class MenuManager : Component
     public SceneObject? controlsPopUp;
     /// <summary>The story text shown once after the first cinematic.</summary>
     public SceneObject? storyUi;
+    public SceneObject? accessibilityPopUp;
     public SceneObject? fbsharepopup;
     public float lastVal;
     public int displayingTheme;

@@ -13,6 +13,12 @@ public sealed class GameSettingsData
     public string difficulty = DifficultyTable.NormalName;
     /// <summary>The fight's keys, slot name to key name (see <see cref="FightKeys"/>).</summary>
     public KeyBindingsData keys = new(FightKeys.Map(FightKeys.Defaults));
+    public bool reducedMotion;
+    public bool captions;
+    public bool highContrast;
+    /// <summary>The HUD and menu pages' size in percent, one of <see cref="UiScales.Offered"/>.</summary>
+    public int uiScale = UiScales.Normal;
+    public bool holdToRepeat;
 
     /// <summary>A copy with every value brought inside what the game can use.</summary>
     public GameSettingsData Checked() => new()
@@ -25,6 +31,11 @@ public sealed class GameSettingsData
         verticalSync = verticalSync,
         difficulty = Array.IndexOf(DifficultyTable.Names, difficulty) >= 0 ? difficulty : DifficultyTable.NormalName,
         keys = new(FightKeys.Map(FightKeys.Resolve(keys, null))),
+        reducedMotion = reducedMotion,
+        captions = captions,
+        highContrast = highContrast,
+        uiScale = UiScales.IsOffered(uiScale) ? uiScale : UiScales.Normal,
+        holdToRepeat = holdToRepeat,
     };
 
     private static float Clamp01(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;

@@ -15,6 +15,9 @@ public static class PlayerSettings
     /// </summary>
     public static string fightDifficulty = DifficultyTable.NormalName;
 
+    /// <summary>Whether a held punch repeats, kept like <see cref="fightDifficulty"/> so a replay repeats as the fight did.</summary>
+    public static bool fightHoldToRepeat;
+
     public static GameSettingsData Current => _loaded.Current;
 
     /// <summary>Raised after every change, already saved.</summary>
@@ -27,6 +30,7 @@ public static class PlayerSettings
         if (world.Options.Playback) return;
         fightDifficulty = Current.difficulty;
         FightKeys.fightKeys = KeysOf(Current);
+        fightHoldToRepeat = Current.holdToRepeat;
     }
 
     /// <summary>The row of the chosen difficulty; "Normal" when the table could not be read.</summary>
@@ -51,6 +55,7 @@ public static class PlayerSettings
         _loaded.File?.Save(_loaded.Current);
         fightDifficulty = _loaded.Current.difficulty;
         FightKeys.fightKeys = KeysOf(_loaded.Current);
+        fightHoldToRepeat = _loaded.Current.holdToRepeat;
         Changed?.Invoke();
     }
 
@@ -62,6 +67,7 @@ public static class PlayerSettings
         _loaded = new Loaded();
         fightDifficulty = DifficultyTable.NormalName;
         FightKeys.Reset();
+        fightHoldToRepeat = false;
         Changed = null;
     }
 

@@ -19,32 +19,21 @@ public static class MoreSettingsPopUp
     public static SceneObject Build(World world, Transform canvas)
     {
         var (popUp, board) = MenuPageParts.PopUp(world, Name, canvas, BoardSize, "MORE SETTINGS");
-        var rows = new List<(Text Value, Func<string> Show)>();
-        float y = BoardSize.Y / 2f - 140f;
-        void Row(string key, string caption, Action<int> step, Func<string> show)
-        {
-            MenuPageParts.Caption(world, key + "Caption", board, new Vector2(-220f, y), new Vector2(320f, 56f), caption, 30f, HudArt.Cream,
-                TextAlignment.MiddleLeft);
-            MenuPageParts.Arrow(world, key + "Down", board, new Vector2(70f, y), pointsLeft: true, () => step(-1), 56f);
-            var value = MenuPageParts.Caption(world, key + "Value", board, new Vector2(210f, y), new Vector2(220f, 56f), show(), 30f, HudArt.Gold);
-            MenuPageParts.Arrow(world, key + "Up", board, new Vector2(350f, y), pointsLeft: false, () => step(1), 56f);
-            rows.Add((value, show));
-            y -= RowHeight;
-        }
+        var rows = new SettingRows(world, board, BoardSize.Y / 2f - 140f, RowHeight);
 
-        Row("Music", "MUSIC", d => PlayerSettings.Change(s => s.musicVolume = Stepped(s.musicVolume, d)), () => Percent(PlayerSettings.Current.musicVolume));
-        Row("Effects", "EFFECTS", d => PlayerSettings.Change(s => s.effectsVolume = Stepped(s.effectsVolume, d)),
+        rows.Add("Music", "MUSIC", d => PlayerSettings.Change(s => s.musicVolume = Stepped(s.musicVolume, d)), () => Percent(PlayerSettings.Current.musicVolume));
+        rows.Add("Effects", "EFFECTS", d => PlayerSettings.Change(s => s.effectsVolume = Stepped(s.effectsVolume, d)),
             () => Percent(PlayerSettings.Current.effectsVolume));
-        Row("Difficulty", "DIFFICULTY", d => PlayerSettings.Change(s => s.difficulty = Cycle(DifficultyTable.Names, s.difficulty, d)),
+        rows.Add("Difficulty", "DIFFICULTY", d => PlayerSettings.Change(s => s.difficulty = Cycle(DifficultyTable.Names, s.difficulty, d)),
             () => PlayerSettings.Current.difficulty.ToUpperInvariant());
-        Row("Fullscreen", "FULLSCREEN", _ => PlayerSettings.Change(s => s.fullscreen = !s.fullscreen), () => OnOff(PlayerSettings.Current.fullscreen));
-        Row("WindowSize", "WINDOW SIZE", d => PlayerSettings.Change(s => (s.windowWidth, s.windowHeight) = StepSize(s.windowWidth, s.windowHeight, d)),
+        rows.Switch("Fullscreen", "FULLSCREEN", s => s.fullscreen = !s.fullscreen, s => s.fullscreen);
+        rows.Add("WindowSize", "WINDOW SIZE", d => PlayerSettings.Change(s => (s.windowWidth, s.windowHeight) = StepSize(s.windowWidth, s.windowHeight, d)),
             () => Size(PlayerSettings.Current));
-        Row("VerticalSync", "VERTICAL SYNC", _ => PlayerSettings.Change(s => s.verticalSync = !s.verticalSync), () => OnOff(PlayerSettings.Current.verticalSync));
+        rows.Switch("VerticalSync", "VERTICAL SYNC", s => s.verticalSync = !s.verticalSync, s => s.verticalSync);
 
         HudWidgets.ActionButton(world, "MoreSettingsCloseButton", board, HudWidgets.Centre, new Vector2(0f, -BoardSize.Y / 2f + 60f),
             MenuPageParts.WideButton, "CLOSE", MenuPageParts.Green, () => popUp.SetActive(false));
-        popUp.AddComponent<MoreSettingsValues>().rows = rows;
+        popUp.AddComponent<MoreSettingsValues>().rows = rows.Rows;
         return popUp;
     }
 
@@ -64,8 +53,6 @@ public static class MoreSettingsPopUp
     }
 
     private static string Percent(float volume) => ((int)MathF.Round(volume * 100f)).ToString(CultureInfo.InvariantCulture) + " %";
-
-    private static string OnOff(bool on) => on ? "ON" : "OFF";
 
     private static string Size(GameSettingsData s)
         => s.windowWidth > 0 ? string.Create(CultureInfo.InvariantCulture, $"{s.windowWidth} × {s.windowHeight}") : "AUTO";

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace KnockoutAlley.Scenes.Menu;
 
 /// <summary>
-/// Settings: the language, sound, the credits (they fade in over the settings artwork), the ways to the
-/// controls page and the more settings, and the way home.
+/// Settings: the language, sound, the accessibility switches, the credits (they fade in over the settings
+/// artwork), the ways to the controls page and the more settings, and the way home.
 /// </summary>
 public static class SettingsPage
 {
@@ -32,12 +32,15 @@ public static class SettingsPage
             Color.White with { A = 0f }, shadow: false);
 
         var (language, apply) = LanguagePicker.Build(world, b, -24f);
-        var sound = HudWidgets.ActionButton(world, "SettingsSoundButton", b, HudWidgets.Centre, new Vector2(0f, -118f), MenuPageParts.WideButton,
+        var sound = HudWidgets.ActionButton(world, "SettingsSoundButton", b, HudWidgets.Centre, new Vector2(-125f, -118f), HalfButton,
             "SOUND", HudArt.GoldDark, buttons.OnSoundButtonClick);
         // The speaker wears the main menu sound button's picture, which the controller switches with the sound.
         var speaker = HudWidgets.Picture(world, "SettingsSoundIcon", sound.Transform, new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(52f),
             menu.soundOff!);
         speaker.SceneObject.AddComponent<SpriteFollower>().source = menu.soundTarget;
+        var access = menu.accessibilityPopUp = AccessibilityPopUp.Build(world, canvas);
+        var accessButton = HudWidgets.ActionButton(world, AccessibilityPopUp.OpenButtonName, b, HudWidgets.Centre, new Vector2(125f, -118f), HalfButton,
+            "ACCESSIBILITY", HudArt.Steel, () => access.SetActive(true));
         var credits = HudWidgets.ActionButton(world, "CreditsButton", b, HudWidgets.Centre, new Vector2(-125f, -204f), HalfButton,
             "CREDITS", MenuPageParts.Green, buttons.OnCreditsClick);
         var controls = menu.controlsPopUp = ControlsPopUp.Build(world, canvas);
@@ -59,7 +62,7 @@ public static class SettingsPage
         animation.titleBG = titleBG;
         animation.title = title;
         animation.downBar = downBar;
-        animation.buttons = [language, apply, sound.SceneObject, credits.SceneObject, controlsButton.SceneObject, home.SceneObject, moreButton.SceneObject];
+        animation.buttons = [language, apply, sound.SceneObject, accessButton.SceneObject, credits.SceneObject, controlsButton.SceneObject, home.SceneObject, moreButton.SceneObject];
         return animation;
     }
 }
