@@ -5,7 +5,9 @@ namespace KnockoutAlley.Fight;
 /// <summary>
 /// The fight camera: it trails its target from behind and above, rolled about z by <see cref="rotZVal"/>,
 /// and looks at a point above the target. It starts sluggish and reaches its full follow rate within 1.8 s.
-/// The fighter writes its framing and its punch impulse.
+/// The fighter writes its framing and its punch impulse. With reduced motion chosen the camera keeps its
+/// first framing throughout: no roll, no shake, no finisher or victory close-up; everything it is told is
+/// still taken and eased as before, so only where the camera stands differs.
 /// </summary>
 public sealed class CameraEffect : Component
 {
@@ -40,6 +42,8 @@ public sealed class CameraEffect : Component
     private float _shake;
     private int _shakeStep;
     private EnemyCharacter? _lastOpponent;
+    private float _steadyYOffset;
+    private float _steadyDistance;
 
     protected override void OnEnable()
     {
@@ -54,6 +58,8 @@ public sealed class CameraEffect : Component
     protected override void Start()
     {
         speedOfCamMovement = StartFollowRate;
+        _steadyYOffset = yOffset;
+        _steadyDistance = distance;
     }
 
     // After every Update, so the camera frames where the fighter has moved to this tick.
@@ -66,10 +72,16 @@ public sealed class CameraEffect : Component
         if (speedOfCamMovement < 1f) speedOfCamMovement = MathF.Min(1f, speedOfCamMovement + FollowRateGain * dt);
         if (target == null) return;
 
+        bool steady = PlayerSettings.Current.reducedMotion;
         var focus = target.Position;
         var placed = Transform.Position - _shakeOffset;
         if (EnemyManager._instance?.selectedEnemy is { } opponent) _lastOpponent = opponent;
-        if (GameManager._instance?._state == gameState.levelCompleted)
+        if (steady)
+        {
+            Transform.Position = Vector3.Lerp(placed, focus + new Vector3(0f, _steadyYOffset, -_steadyDistance), GameMath.Clamp01(dt * speedOfCamMovement));
+            Transform.LookAt(focus + new Vector3(0f, lookOffset, 0f));
+        }
+        else if (GameManager._instance?._state == gameState.levelCompleted)
         {
             var (at, lookAt) = VictoryFraming(focus, _lastOpponent);
             Transform.Position = Vector3.Lerp(placed, at, GameMath.Clamp01(dt * VictoryFollowRate));
@@ -80,7 +92,9 @@ public sealed class CameraEffect : Component
             Transform.Position = Vector3.Lerp(placed, DesiredPosition(focus), GameMath.Clamp01(dt * speedOfCamMovement));
             Transform.LookAt(focus + new Vector3(0f, lookOffset, 0f));
         }
-        _shakeOffset = NextShake(clock.RealDeltaTime);
+        // The shake dies away unseen, so turning the switch mid-fight starts no stale one.
+        var shake = NextShake(clock.RealDeltaTime);
+        _shakeOffset = steady ? Vector3.Zero : shake;
         Transform.Position += _shakeOffset;
     }
 
