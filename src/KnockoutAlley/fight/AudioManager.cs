@@ -31,6 +31,9 @@ public sealed class AudioManager : Component
     /// <summary>One-shot effects: the main camera's source.</summary>
     public AudioSource? _camAudio;
 
+    /// <summary>Each one-shot as it is played, heard or not (muted, no device): the captions follow it.</summary>
+    public event Action<AudioClip>? OneShotPlayed;
+
     protected override void Awake()
     {
         FillClips(GameSounds.Library);
@@ -76,7 +79,9 @@ public sealed class AudioManager : Component
     public static void PlayOnCamera(AudioClip? clip)
     {
         var audio = _instance;
-        if (audio?._camAudio != null && clip != null) audio._camAudio.PlayOneShot(clip);
+        if (audio == null || clip == null) return;
+        audio._camAudio?.PlayOneShot(clip);
+        audio.OneShotPlayed?.Invoke(clip);
     }
 
     /// <summary>Every clip the scene left empty comes from the synthesised library, under its field's name.</summary>

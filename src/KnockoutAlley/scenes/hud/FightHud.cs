@@ -24,6 +24,7 @@ public static partial class FightHud
 
         hud.playAreaUi = BuildPlayArea(world, root, hud, buttons);
         hud.levelsStartText = BuildStartCaptions(world, hud.playAreaUi.Transform);
+        BuildCaptions(world, root);
         hud.storyUi = BuildStory(world, root, hud, buttons);
         hud.pauseUi = BuildPause(world, root, hud, buttons);
         hud.exitUi = BuildExit(world, root, buttons);
