@@ -33,6 +33,8 @@ public static partial class FightHud
         hud.levelfailvideo = BuildContinue(world, root, buttons);
         BuildBlowFeedback(world, root, hud);
 
+        canvas.SceneObject.AddComponent<HighContrastHud>().bars = [hud.playerHealth, hud.scoreBarDown];
+
         BuildWatchForCoinsPopUp(world, root, hud.levelFail);
         var skipLevel = BuildSkipLevelPopUp(world, root);
         var gameOver = BuildGameOverPopUp(world, root, buttons);
