@@ -30,6 +30,7 @@ public static class FightSceneBuilder
         input.AddComponent<NewSwipeScript>();
         input.AddComponent<KeyboardGestures>();
         input.AddComponent<GamepadGestures>();
+        input.AddComponent<HoldToRepeat>();
         ControlsLegend.Create(world);
 
         OpponentRoster.Equip(world.CreateObject("EnemyManager").AddComponent<EnemyManager>());
