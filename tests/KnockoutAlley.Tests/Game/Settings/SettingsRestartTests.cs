@@ -27,6 +27,11 @@ public sealed class SettingsRestartTests : IDisposable
         { "vertical sync", s => s.verticalSync = false, s => s.verticalSync, false },
         { "difficulty", s => s.difficulty = "Expert", s => s.difficulty, "Expert" },
         { "a fight key", s => s.keys["kickLeft"] = "Z", s => FightKeys.Of(2), Key.Z },
+        { "reduced motion", s => s.reducedMotion = true, s => s.reducedMotion, true },
+        { "captions", s => s.captions = true, s => s.captions, true },
+        { "high contrast", s => s.highContrast = true, s => s.highContrast, true },
+        { "UI scale", s => s.uiScale = 150, s => s.uiScale, 150 },
+        { "hold to repeat", s => s.holdToRepeat = true, s => s.holdToRepeat, true },
     };
 
     [Theory]
@@ -51,11 +56,12 @@ public sealed class SettingsRestartTests : IDisposable
         PlayerSettings.Change(s => s.difficulty = "Expert");
         Assert.Equal(("Expert", 1.6f), (PlayerSettings.Difficulty.Name, PlayerSettings.Difficulty.Damage));
 
-        File.WriteAllText(_folder.File(PlayerSettingsFile.FileName), """{ "difficulty": "Impossible", "musicVolume": 7 }""");
+        File.WriteAllText(_folder.File(PlayerSettingsFile.FileName), """{ "difficulty": "Impossible", "musicVolume": 7, "uiScale": 400 }""");
         Start();
 
         Assert.Equal(DifficultyRow.Normal, PlayerSettings.Difficulty);
         Assert.Equal(1f, PlayerSettings.Current.musicVolume);
+        Assert.Equal(UiScales.Normal, PlayerSettings.Current.uiScale);
     }
 
     [Fact]
