@@ -37,8 +37,10 @@ public sealed class HoldToRepeat : Component
     /// <summary>Which punch is held this tick: a key first, then a pad, then the first finger.</summary>
     private swipes HeldPunch(InputSystem input)
     {
-        foreach (var binding in KeyboardGestures.Bindings)
-            if (IsPunch(binding.Gesture) && input.GetKey(binding.Key)) return binding.Gesture;
+        var keys = FightKeys.Current;
+        var slots = FightKeys.Slots;
+        for (int i = 0; i < slots.Length; i++)
+            if (IsPunch(slots[i].Gesture) && input.GetKey(keys[i])) return slots[i].Gesture;
         for (int pad = 0; pad < PadKeys.Pads; pad++)
             foreach (var binding in GamepadGestures.Bindings)
                 if (IsPunch(binding.Gesture) && input.GetKey(PadKeys.ForPad(pad, binding.Key))) return binding.Gesture;
