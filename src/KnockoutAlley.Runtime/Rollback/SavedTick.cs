@@ -19,12 +19,10 @@ internal sealed class SavedTick : GraphVisitor
 
     private readonly Dictionary<object, int> _index = new(ReferenceEqualityComparer.Instance);
     private readonly List<Saved> _saved = new();
-    private readonly Stack<object> _pending = new();
+    private readonly Stack<(object Live, TypeShape Shape)> _pending = new();
     private readonly StaticFields _statics;
     private readonly object[] _staticBoxes;
     private readonly TypeShape[] _staticBoxShapes;
-    private Type? _lastType;
-    private TypeShape? _lastShape;
     private int _round;
     private int _reached;
 
@@ -54,7 +52,7 @@ internal sealed class SavedTick : GraphVisitor
         Visit(world);
         _statics.Save(_staticBoxes);
         for (int i = 0; i < _staticBoxes.Length; i++) _staticBoxShapes[i].Walk(_staticBoxes[i], this);
-        while (_pending.TryPop(out var next)) TypeShape.Of(next.GetType()).Walk(next, this);
+        while (_pending.TryPop(out var next)) next.Shape.Walk(next.Live, this);
         DropUnreached();
         Tick = tick;
         Holds = true;
@@ -70,35 +68,40 @@ internal sealed class SavedTick : GraphVisitor
 
     public void Forget() => Holds = false;
 
+    // Everything met is filed once per save, services and delegates too, so an object met again costs
+    // one lookup and no type test.
     public override void Visit(object? value)
     {
         if (value == null || value is string) return;
-        var type = value.GetType();
-        var shape = type == _lastType ? _lastShape! : Shape(type);
-        switch (shape.Kind)
-        {
-            case ShapeKind.Outside or ShapeKind.Value:
-                return;
-            case ShapeKind.Delegate:
-                foreach (var single in Delegate.EnumerateInvocationList((Delegate)value)) Visit(single.Target);
-                return;
-        }
         ref int at = ref CollectionsMarshal.GetValueRefOrAddDefault(_index, value, out bool known);
+        TypeShape shape;
         if (known)
         {
             ref var entry = ref CollectionsMarshal.AsSpan(_saved)[at];
             if (entry.Round == _round) return;
             entry.Round = _round;
-            Copy(ref entry);
+            shape = entry.Shape;
+            _reached++;
+            if (shape.Kind is ShapeKind.Changing or ShapeKind.Array) Copy(ref entry);
         }
         else
         {
+            shape = TypeShape.Of(value.GetType());
             at = _saved.Count;
-            _saved.Add(new Saved { Live = value, Shape = shape, Round = _round, Shadow = shape.Kind == ShapeKind.Fixed ? null : shape.NewShadow(value) });
-            Copy(ref CollectionsMarshal.AsSpan(_saved)[at]);
+            bool shadowed = shape.Kind is ShapeKind.Changing or ShapeKind.Array;
+            _saved.Add(new Saved { Live = value, Shape = shape, Round = _round, Shadow = shadowed ? shape.NewShadow(value) : null });
+            _reached++;
+            if (shadowed) Copy(ref CollectionsMarshal.AsSpan(_saved)[at]);
         }
-        _reached++;
-        if (shape.HasReferences) _pending.Push(value);
+        switch (shape.Kind)
+        {
+            case ShapeKind.Delegate:
+                foreach (var single in Delegate.EnumerateInvocationList((Delegate)value)) Visit(single.Target);
+                break;
+            case ShapeKind.Changing or ShapeKind.Fixed or ShapeKind.Array when shape.HasReferences:
+                _pending.Push((value, shape));
+                break;
+        }
     }
 
     private void Copy(ref Saved entry)
@@ -107,13 +110,6 @@ internal sealed class SavedTick : GraphVisitor
         entry.Shape.Copy(entry.Live, entry.Shadow);
         ObjectCount++;
         ShadowBytes += entry.Shape.ShadowBytes(entry.Shadow);
-    }
-
-    private TypeShape Shape(Type type)
-    {
-        _lastType = type;
-        _lastShape = TypeShape.Of(type);
-        return _lastShape;
     }
 
     // Shadows of objects this save did not reach would keep dead objects alive; once they make up a
