@@ -19,9 +19,10 @@ internal static class RollbackExclusions
         typeof(Module), typeof(ParameterInfo), typeof(WeakReference),
     ];
 
+    // A value made once on demand, often on another thread, is a cache rather than state.
     private static readonly Type[] OutsideGenerics =
     [
-        typeof(WeakReference<>), typeof(System.Runtime.CompilerServices.ConditionalWeakTable<,>),
+        typeof(Lazy<>), typeof(WeakReference<>), typeof(System.Runtime.CompilerServices.ConditionalWeakTable<,>),
     ];
 
     public static bool IsOutside(Type type)

@@ -7,6 +7,7 @@ namespace KnockoutAlley.Platform;
 /// configuration is read there is no promo code and the share texts are empty. An exit page the
 /// configuration leaves empty is the backend's "exitpage/landscape" or "exitpage/portrait".
 /// </summary>
+[NotRolledBack]
 public class DeviceBridgeServices
 {
     public const string PromoSuccessMessage = "Promo Code Applied Successfully..!";

@@ -7,6 +7,7 @@ namespace KnockoutAlley.Platform;
 /// readable and writable by the user alone (mode 600 where files have modes). The password is never kept.
 /// A world without a data folder keeps it in memory.
 /// </summary>
+[NotRolledBack]
 public sealed class GamesCredential
 {
     public const string FileName = "games-services.json";

@@ -4,6 +4,7 @@ namespace KnockoutAlley.Platform;
 /// The Facebook service's login, graph and link share as the game calls them (its start and app events are
 /// <see cref="Analytics.IFacebookAppEvents"/>). Answers come later, on the main thread.
 /// </summary>
+[NotRolledBack]
 public interface IFacebookService
 {
     bool IsLoggedIn { get; }

@@ -6,6 +6,7 @@ namespace KnockoutAlley.Platform;
 /// "PromoCallback", "WebViewCallback", "OnShareAppNotFound", each with one string) to the object named in
 /// <see cref="Initilize"/>.
 /// </summary>
+[NotRolledBack]
 public interface INativeFunctionalities
 {
     void Initilize(string objectName);

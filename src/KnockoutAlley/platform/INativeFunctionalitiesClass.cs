@@ -1,6 +1,7 @@
 namespace KnockoutAlley.Platform;
 
 /// <summary>The plugin's older static calls, which only the older facade uses.</summary>
+[NotRolledBack]
 public interface INativeFunctionalitiesClass
 {
     void showMessage(string message);

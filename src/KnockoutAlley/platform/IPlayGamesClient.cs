@@ -4,6 +4,7 @@ namespace KnockoutAlley.Platform;
 /// The games service's client as the game uses it: sign-in, achievements, the leaderboard, its own
 /// screens and saved games. Every answer comes later, on the main thread.
 /// </summary>
+[NotRolledBack]
 public interface IPlayGamesClient
 {
     /// <summary>The configuration the client runs with; a new one replaces the last.</summary>

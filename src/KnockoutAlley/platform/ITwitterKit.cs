@@ -1,6 +1,7 @@
 namespace KnockoutAlley.Platform;
 
 /// <summary>The Twitter kit as the game calls it. Answers come later, on the main thread.</summary>
+[NotRolledBack]
 public interface ITwitterKit
 {
     void Init();

@@ -10,6 +10,7 @@ public sealed record ScheduledNotification(int id, DateTimeOffset due, string ti
 /// keeps its alarms across a restart. Every change is one durable write; without a data folder they live
 /// in memory. A file that cannot be read is renamed aside with a log line and the list starts empty.
 /// </summary>
+[NotRolledBack]
 public sealed class ScheduledNotifications
 {
     public const string FileName = "notifications.json";

@@ -8,8 +8,9 @@ namespace KnockoutAlley.Services;
 /// </summary>
 public sealed class MainThread : Component
 {
-    public static List<(Action<object?> Func, object? Parameter)>? calls;
-    public static List<Action>? functions;
+    // Filled by other threads' answers: a rollback must neither copy them mid-change nor take them back.
+    [NotRolledBack] public static List<(Action<object?> Func, object? Parameter)>? calls;
+    [NotRolledBack] public static List<Action>? functions;
     public static readonly object callsLock = new();
     public static readonly object functionsLock = new();
 

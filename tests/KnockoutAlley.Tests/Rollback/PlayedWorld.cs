@@ -11,7 +11,7 @@ internal sealed class PlayedWorld
     public readonly World World;
     private readonly Action<World, long> _inputs;
 
-    private PlayedWorld(string scene, int level, Action<World, long> inputs, WorldOptions? options)
+    private PlayedWorld(string scene, int level, Action<World, long> inputs, WorldOptions? options, bool throughStartUp = false)
     {
         var game = new KnockoutAlleyGame();
         game.ResetStaticState();
@@ -20,6 +20,12 @@ internal sealed class PlayedWorld
         prefs.SetString(nameof(playerprefsStrings.unlockedStars), UnlockSetter.AllZeroStars);
         prefs.SetString(nameof(playerprefsStrings.tutoComplete), "true");
         game.Configure(World, null);
+        if (throughStartUp)
+        {
+            // Start-up, its services and the menu first, as a player comes to the match.
+            World.Scenes.LoadScene(0);
+            for (int i = 0; i < 10 * Clock.TicksPerSecond; i++) TickSettled();
+        }
         World.Scenes.LoadScene(scene);
         StaticVariables.selectedLevel = level;
         _inputs = inputs;
@@ -27,6 +33,9 @@ internal sealed class PlayedWorld
 
     /// <summary>The two-player match: both players strike from their halves of the keyboard, and Enter answers the pages between rounds.</summary>
     public static PlayedWorld Match(WorldOptions? options = null) => new(MultiPlayerScene.Name, 0, MatchInputs, options);
+
+    /// <summary>The match entered after start-up and the menu, with the persistent services object and its stand-ins about.</summary>
+    public static PlayedWorld MatchAfterStartUp() => new(MultiPlayerScene.Name, 0, MatchInputs, null, throughStartUp: true);
 
     /// <summary>A back-alley fight of the second level: the player punches to both sides and kicks now and then.</summary>
     public static PlayedWorld Fight(WorldOptions? options = null) => new("Theme1", 1, FightInputs, options);
@@ -42,8 +51,15 @@ internal sealed class PlayedWorld
         for (int i = 0; i < ticks; i++)
         {
             _inputs(World, World.Time.TickCount);
-            World.Tick();
+            TickSettled();
         }
+    }
+
+    // Each stand-in's answer reaches the game on the tick after its call, as in a headless run.
+    private void TickSettled()
+    {
+        World.Tick();
+        World.Platform.Workers.Settle();
     }
 
     private static void MatchInputs(World world, long tick)

@@ -17,6 +17,7 @@ public sealed class RollbackReplayTests
         { "match", 400, 8, false },
         { "match", 1000, 60, true },
         { "match", 2500, 40, true },
+        { "match after start-up", 300, 60, true },
         // Pooled sparks, embers and floating scores are switched on and off.
         { "fight", 300, 120, true },
         { "fight", 620, 8, false },
@@ -27,7 +28,12 @@ public sealed class RollbackReplayTests
     [MemberData(nameof(Stretches))]
     public void A_restored_world_plays_the_same_ticks_again_to_the_same_state(string world, int before, int after, bool objectsComeAndGo)
     {
-        var played = world == "match" ? PlayedWorld.Match() : PlayedWorld.Fight();
+        var played = world switch
+        {
+            "match" => PlayedWorld.Match(),
+            "match after start-up" => PlayedWorld.MatchAfterStartUp(),
+            _ => PlayedWorld.Fight(),
+        };
         played.Run(before);
         var snapshots = new WorldSnapshots(played.World, 10, played.Statics);
         long saved = played.Tick;

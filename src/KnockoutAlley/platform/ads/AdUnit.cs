@@ -4,6 +4,7 @@ namespace KnockoutAlley.Platform.Ads;
 /// One advertisement slot of a stand-in network: it loads at most one creative at a time, holds it until
 /// shown, and works on its network's thread. The networks' own call shapes are built over it.
 /// </summary>
+[NotRolledBack]
 public sealed class AdUnit(StandInAdSdk sdk, string kind)
 {
     private AdFill? _fill;

@@ -15,6 +15,7 @@ public sealed class StandInAdmob : StandInAdSdk
 }
 
 /// <summary>An AdMob ad object: load it, ask whether it is loaded, show it; its events arrive on the network's thread.</summary>
+[NotRolledBack]
 public sealed class AdmobAd
 {
     private readonly AdUnit _unit;

@@ -16,6 +16,7 @@ public sealed class StandInAudienceNetwork : StandInAdSdk
 /// An Audience Network ad object. A rewarded one reports after its show whether the reward holds
 /// (<see cref="RewardedVideoAdDidSucceed"/> or <see cref="RewardedVideoAdDidFail"/>), then its close.
 /// </summary>
+[NotRolledBack]
 public sealed class AudienceAd
 {
     private readonly AdUnit _unit;

@@ -9,6 +9,7 @@ namespace KnockoutAlley.Platform.Analytics;
 /// the file only once the backend has stored it. Without a data folder the queue lives in memory.
 /// Used on the main thread only.
 /// </summary>
+[NotRolledBack]
 public sealed class AnalyticsQueueFile
 {
     public const string FolderName = "analytics";

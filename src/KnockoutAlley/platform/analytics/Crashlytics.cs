@@ -1,6 +1,7 @@
 namespace KnockoutAlley.Platform.Analytics;
 
 /// <summary>What the game asks of Crashlytics: custom events with text attributes.</summary>
+[NotRolledBack]
 public interface ICrashlytics
 {
     void LogCustomEvent(string name, Dictionary<string, string> attributes);

@@ -1,6 +1,7 @@
 namespace KnockoutAlley.Platform.Analytics;
 
 /// <summary>What the game asks of the engine's analytics: custom events with optional parameters.</summary>
+[NotRolledBack]
 public interface IEngineAnalytics
 {
     void CustomEvent(string name, Dictionary<string, string>? parameters);

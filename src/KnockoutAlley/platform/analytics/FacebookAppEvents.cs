@@ -1,6 +1,7 @@
 namespace KnockoutAlley.Platform.Analytics;
 
 /// <summary>What the game asks of the Facebook SDK's app events: initialisation, the app's activation, app events.</summary>
+[NotRolledBack]
 public interface IFacebookAppEvents
 {
     bool IsInitialized { get; }

@@ -1,6 +1,7 @@
 namespace KnockoutAlley.Platform.Analytics;
 
 /// <summary>What the game asks of GameAnalytics: to be initialised, and design events with an optional value.</summary>
+[NotRolledBack]
 public interface IGameAnalytics
 {
     bool IsInitialized { get; }
