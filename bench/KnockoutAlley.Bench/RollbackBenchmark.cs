@@ -25,10 +25,18 @@ public static class RollbackBenchmark
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++) Frame(world, snapshots, ref step, saves.AsSpan(i, 1), restores.AsSpan(i, 1), rollbacks.AsSpan(i, 1));
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        snapshots.Checksum();
+        var checksums = new double[60];
+        for (int i = 0; i < checksums.Length; i++)
+        {
+            var stopwatch = Stopwatch.StartNew();
+            snapshots.Checksum();
+            checksums[i] = stopwatch.Elapsed.TotalMilliseconds;
+        }
 
         return $"rollback (two-player match): a snapshot holds {snapshots.LastSavedObjects} objects, {snapshots.LastSavedBytes / 1024.0:F0} KB; " +
                $"save {Figures(saves)}; restore {Figures(restores)}; rollback of {RollbackTicks} ticks (restore + {RollbackTicks} ticks each saved) {Figures(rollbacks)} " +
-               $"(frame 16.7 ms); allocated {allocated / (double)frames:F1} B per frame of one tick and one rollback";
+               $"(frame 16.7 ms); allocated {allocated / (double)frames:F1} B per frame of one tick and one rollback; checksum {Figures(checksums)}";
     }
 
     private static void Frame(World world, WorldSnapshots snapshots, ref int step, Span<double> save, Span<double> restore, Span<double> rollback)

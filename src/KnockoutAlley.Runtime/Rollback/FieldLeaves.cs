@@ -51,7 +51,7 @@ internal static class FieldLeaves
         foreach (var field in InstanceFields(type))
         {
             if (RollbackExclusions.IsSkipped(field)) continue;
-            if (forChecksum && (field.IsDefined(typeof(MachineLocalAttribute), false) || RollbackExclusions.IsHashLayout(field))) continue;
+            if (forChecksum && (field.IsDefined(typeof(MachineLocalAttribute), false) || RollbackExclusions.DiffersByMachine(field))) continue;
             var fieldType = field.FieldType;
             RefuseNative(type, field);
             prefix.Add(field);

@@ -41,13 +41,13 @@ internal static class RollbackExclusions
     public static bool IsSkipped(FieldInfo field) => field.IsDefined(typeof(NotRolledBackAttribute), inherit: false);
 
     /// <summary>
-    /// Fields of the hashed collections that depend on the process's hash codes (strings' and objects'
-    /// are seeded per process): the same contents give different buckets on two machines.
+    /// Fields that two machines holding the same state fill differently: the buckets of hashed collections
+    /// (strings' and objects' hash codes are seeded per process) and the thread a routine was made on.
     /// </summary>
-    public static bool IsHashLayout(FieldInfo field)
+    public static bool DiffersByMachine(FieldInfo field)
     {
-        var owner = field.DeclaringType;
-        if (owner is not { Namespace: "System.Collections.Generic" }) return false;
+        if (field.Name == "<>l__initialThreadId") return true;
+        if (field.DeclaringType is not { Namespace: "System.Collections.Generic" }) return false;
         return field.Name is "_buckets" or "hashCode" or "next" or "HashCode" or "Next";
     }
 }

@@ -7,6 +7,8 @@ namespace KnockoutAlley.Runtime.Rollback;
 /// Hashes a world's state in the order of a walk from its roots: numbers by their bits, strings by their
 /// characters, types by name, and every other object by the number the walk gave it when it first met it,
 /// so the hash depends on the state alone, never on where objects lie in memory or on hash codes.
+/// The world itself and what belongs to other scenes than the active one are not looked into: two
+/// machines come to the same scene by different ways, with their own services kept across loads.
 /// </summary>
 internal sealed class StateHasher
 {
@@ -18,8 +20,11 @@ internal sealed class StateHasher
     private readonly Dictionary<object, int> _numbers = new(ReferenceEqualityComparer.Instance);
     private readonly Stack<object> _pending = new();
 
-    public void Begin()
+    private Scene? _active;
+
+    public void Begin(Scene active)
     {
+        _active = active;
         _hash.Reset();
         _buffered = 0;
         _numbers.Clear();
@@ -78,6 +83,7 @@ internal sealed class StateHasher
         switch (shape.Kind)
         {
             case ShapeKind.Outside:
+            case ShapeKind.Changing or ShapeKind.Fixed when !InActiveScene(value):
                 // What lies outside differs from machine to machine (a sound device or none) and is not state.
                 AddUInt64(OutsideMark);
                 return;
@@ -95,6 +101,16 @@ internal sealed class StateHasher
         AddUInt64(ObjectMark);
         AddInt64(number);
     }
+
+    private bool InActiveScene(object value) => value switch
+    {
+        World => false,
+        Scene scene => scene == _active,
+        SceneObject obj => obj.Scene == _active,
+        Transform transform => transform.SceneObject.Scene == _active,
+        Component component => component.Owner is not { } owner || owner.Scene == _active,
+        _ => true,
+    };
 
     private void AddDelegate(Delegate callback)
     {

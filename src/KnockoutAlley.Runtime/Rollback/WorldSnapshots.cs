@@ -16,7 +16,6 @@ public sealed class WorldSnapshots
     private readonly World _world;
     private readonly SavedTick[] _ring;
     private readonly StaticFields _statics;
-    private readonly object[] _checksumBoxes;
     private readonly StateHasher _hasher = new();
 
     public WorldSnapshots(World world, int capacity, IEnumerable<Type>? staticHolders = null)
@@ -27,7 +26,6 @@ public sealed class WorldSnapshots
         _statics = new StaticFields(staticHolders ?? []);
         _ring = new SavedTick[capacity];
         for (int i = 0; i < capacity; i++) _ring[i] = new SavedTick(_statics);
-        _checksumBoxes = _statics.NewBoxes();
     }
 
     public int Capacity => _ring.Length;
@@ -66,16 +64,20 @@ public sealed class WorldSnapshots
     }
 
     /// <summary>
-    /// A hash of the world's current state and the static fields: equal states give equal values in any
-    /// process. Values that differ between machines by nature (<see cref="MachineLocalAttribute"/>) and
-    /// what is not the simulation's are left out.
+    /// A hash of the state two machines playing the same scene share: the clock, the random source and
+    /// the active scene's objects with all they hold. Equal states give equal values in any process.
+    /// Left out, because two machines come to the same scene by different ways: the static fields (a
+    /// player's own progress and settings), objects kept across scene loads (the services), the world's
+    /// own lists and queues, values marked <see cref="MachineLocalAttribute"/>, and what is not the
+    /// simulation's at all. What the scene's objects do shows in their state a tick later.
     /// </summary>
     public ulong Checksum()
     {
-        _hasher.Begin();
-        _hasher.AddReference(_world);
-        _statics.Save(_checksumBoxes);
-        foreach (var box in _checksumBoxes) TypeShape.Of(box.GetType()).Hash(box, _hasher);
+        var scene = _world.Scenes.Active;
+        _hasher.Begin(scene);
+        _hasher.AddReference(_world.Time);
+        _hasher.AddReference(_world.Random);
+        _hasher.AddReference(scene);
         return _hasher.End();
     }
 

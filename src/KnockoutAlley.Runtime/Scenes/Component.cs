@@ -29,6 +29,8 @@ public abstract class Component
     private LifecycleHooks _hooks = null!;
 
     public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException("Component is not attached.");
+    /// <summary>The object it is attached to, or null before it is.</summary>
+    internal SceneObject? Owner => _sceneObject;
     public Transform Transform => SceneObject.Transform;
     public World World => SceneObject.World;
     public string Name => SceneObject.Name;

@@ -31,6 +31,43 @@ public sealed class SnapshotChecksumTests
         Assert.Equal(atSave, new WorldSnapshots(other.World, 1, other.Statics).Checksum());
     }
 
+    public static TheoryData<string, bool> Changes => new()
+    {
+        // what changes between two checksums, whether the checksum sees it
+        { "the player's own coins", false },
+        { "a services object kept across scene loads", false },
+        { "a fighter's place", true },
+        { "a draw from the random source", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void The_checksum_covers_the_match_and_not_what_each_machine_brings_to_it(string change, bool seen)
+    {
+        var played = PlayedWorld.MatchAfterStartUp();
+        played.Run(120);
+        var snapshots = new WorldSnapshots(played.World, 1, played.Statics);
+        ulong before = snapshots.Checksum();
+
+        switch (change)
+        {
+            case "the player's own coins":
+                StaticVariables.totalScore += 500;
+                break;
+            case "a services object kept across scene loads":
+                played.World.Scenes.Persistent.Roots.Single(r => r.Name == "PluginManager").Transform.Position += System.Numerics.Vector3.UnitX;
+                break;
+            case "a fighter's place":
+                MultiPlayerMatch._instance!.guestFighter!.Transform.Position += System.Numerics.Vector3.UnitX;
+                break;
+            default:
+                played.World.Random.Range(0, 10);
+                break;
+        }
+
+        Assert.Equal(seen, before != snapshots.Checksum());
+    }
+
     private static ulong AfterOneTick(PlayedWorld played, WorldSnapshots snapshots, Key? blow)
     {
         snapshots.Restore(205);
