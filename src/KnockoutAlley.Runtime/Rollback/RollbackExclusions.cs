@@ -15,7 +15,7 @@ internal static class RollbackExclusions
         typeof(IClipboard), typeof(IInputRecorder), typeof(IBackgroundWorker), typeof(TimeProvider),
         typeof(Thread), typeof(Task), typeof(CancellationTokenSource), typeof(WaitHandle), typeof(SemaphoreSlim),
         typeof(Lock), typeof(Timer), typeof(Stream), typeof(TextWriter), typeof(TextReader),
-        typeof(System.Net.Http.HttpMessageInvoker), typeof(SafeHandle), typeof(MemberInfo), typeof(Assembly),
+        typeof(System.Net.Http.HttpMessageInvoker), typeof(System.Net.Sockets.Socket), typeof(SafeHandle), typeof(MemberInfo), typeof(Assembly),
         typeof(Module), typeof(ParameterInfo), typeof(WeakReference),
     ];
 
