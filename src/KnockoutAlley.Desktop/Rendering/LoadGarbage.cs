@@ -6,8 +6,10 @@ namespace KnockoutAlley.Desktop.Rendering;
 /// Gives back what building a scene left behind: the managed garbage of its construction, collected before
 /// its first frame uploads meshes, textures and font rasters on top of it, and the native heap the shader
 /// compiler and uploads used and freed, which glibc otherwise keeps mapped, over the scene's first two
-/// seconds. Each pass is a pause of a few milliseconds at a scene's start; later the native heap alone is
-/// trimmed every ten seconds or so (about a millisecond), since glibc keeps what the driver frees in play too.
+/// seconds, and the library code that loading and the shader compiler ran through
+/// (<see cref="MappedFilePages"/>). Each pass is a pause of a few milliseconds at a scene's start; later the
+/// native heap alone is trimmed every ten seconds or so (about a millisecond), since glibc keeps what the
+/// driver frees in play too.
 /// </summary>
 internal sealed partial class LoadGarbage
 {
@@ -17,6 +19,7 @@ internal sealed partial class LoadGarbage
 
     private Scene? _scene;
     private int _framesSinceLoad;
+    private Task _releasingFilePages = Task.CompletedTask;
 
     /// <summary>Called before a frame is drawn: a new scene's building garbage goes before its uploads pile up.</summary>
     public void BeforeFrame(Scene active)
@@ -37,9 +40,20 @@ internal sealed partial class LoadGarbage
             {
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 TrimNativeHeap();
+                if (_releasingFilePages.IsCompleted) _releasingFilePages = Task.Run(ReleaseFilePages);
             }
         }
         else if (_framesSinceLoad % TrimEveryFrames == 0) TrimNativeHeap();
+    }
+
+    /// <summary>
+    /// Off the drawing thread, since listing the mappings takes tens of milliseconds; the listing's own
+    /// garbage goes with it, as no tick makes any that would bring a collection later.
+    /// </summary>
+    private static void ReleaseFilePages()
+    {
+        MappedFilePages.Release();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private static void TrimNativeHeap()
