@@ -67,6 +67,7 @@ public static class BackendServer
         GamesEndpoints.Map(app, store);
         SocialEndpoints.Map(app);
         AdFillEndpoints.Map(app, adNetworks);
+        RoomEndpoints.Map(app, store, options.Clock ?? TimeProvider.System);
         return app;
     }
 }

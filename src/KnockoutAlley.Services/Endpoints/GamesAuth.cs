@@ -13,6 +13,8 @@ namespace KnockoutAlley.Services.Endpoints;
 internal static class GamesAuth
 {
     public const int TokenBytes = 32;
+    /// <summary>The length of a token's text: 32 bytes in unpadded base64url.</summary>
+    public const int TokenLength = 43;
     private const int SaltBytes = 16;
     private const int HashBytes = 32;
     private const int Iterations = 100_000;
@@ -50,7 +52,7 @@ internal static class GamesAuth
         if (!value.StartsWith(Prefix, StringComparison.OrdinalIgnoreCase)) return null;
         var token = value[Prefix.Length..].Trim();
         // Our tokens are 43 base64url characters; anything else is refused before it is hashed.
-        return token.Length == 43 && token.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_') ? token : null;
+        return token.Length == TokenLength && token.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_') ? token : null;
     }
 
     /// <summary>The player the request's token signs in, or null with the 401 to answer.</summary>

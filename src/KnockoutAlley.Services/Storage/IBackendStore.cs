@@ -4,7 +4,7 @@ namespace KnockoutAlley.Services.Storage;
 /// Everything the server keeps, behind one narrow interface, so another database can take SQLite's place.
 /// A method returns only once its change is durable.
 /// </summary>
-public interface IBackendStore : IGamesStore, IDisposable
+public interface IBackendStore : IGamesStore, IRoomsStore, IDisposable
 {
     /// <summary>Counts one more install of the game; returns the new total.</summary>
     long CountInstall(string packageId);

@@ -67,6 +67,15 @@ internal static class Migrations
         (4, """
             ALTER TABLE games_scores ADD COLUMN difficulty VARCHAR(10) NOT NULL DEFAULT 'Normal'
             """),
+        (5, """
+            CREATE TABLE rooms (
+                code VARCHAR(6) NOT NULL PRIMARY KEY,
+                address VARCHAR(45) NOT NULL,
+                port INTEGER NOT NULL,
+                host_token_hash VARCHAR(64) NOT NULL,
+                expires_at VARCHAR(40) NOT NULL
+            )
+            """),
     ];
 
     /// <exception cref="InvalidOperationException">naming the step whose number does not rise</exception>
