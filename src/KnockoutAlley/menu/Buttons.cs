@@ -70,7 +70,10 @@ public sealed class Buttons : Component
 
     public void OnMultiPLayerClick()
     {
-        if (Pass()) World.Scenes.LoadScene(MultiPlayerScene);
+        if (!Pass()) return;
+        // The lobby opens afresh; an online choice left from an earlier match would skip it.
+        VersusSetup.online = null;
+        World.Scenes.LoadScene(MultiPlayerScene);
     }
 
     public void OnMenuClick()

@@ -16,6 +16,7 @@ public static class ServiceAddresses
     public static string CommonDataUrl = "";
     public static string BaseDataUrl = "";
     public static string TrackServer = "";
+    public static string RoomsUrl = "";
 
     public static string Probe(World world) => Pick(ProbeUrl, world, ProbePath);
     public static string Time(World world) => Pick(GameConstants_Korvel.DATE_TIME_URL, world, TimePath);
@@ -28,7 +29,10 @@ public static class ServiceAddresses
     /// <summary>The install counter's server, without a closing slash: the counter's path is appended to it.</summary>
     public static string Tracking(World world) => Pick(TrackServer, world, "").TrimEnd('/');
 
-    public static void Reset() => ProbeUrl = CommonDataUrl = BaseDataUrl = TrackServer = "";
+    /// <summary>The room codes' endpoint, to which a code's path is appended.</summary>
+    public static string Rooms(World world) => Pick(RoomsUrl, world, "rooms");
+
+    public static void Reset() => ProbeUrl = CommonDataUrl = BaseDataUrl = TrackServer = RoomsUrl = "";
 
     private static string Pick(string named, World world, string path)
     {

@@ -18,10 +18,12 @@ public static class ServiceSettings
     public const string BaseDataUrl = "baseDataUrl";
     /// <summary>The install-tracking server, to which the counter's path is appended.</summary>
     public const string TrackServer = "trackServer";
+    /// <summary>The room codes' server, which introduces the two players of an online match.</summary>
+    public const string RoomsUrl = "roomsUrl";
     /// <summary>A fixed local date (and time) the calendar reads, so a scripted run sees the day it means to.</summary>
     public const string Now = "now";
 
-    private static readonly string[] Known = [DateTimeUrl, ProbeUrl, CommonDataUrl, BaseDataUrl, TrackServer, Now, DevicePluginSettings.InstalledAppsKey, AnalyticsSettings.CrashlyticsAttributeKey, SocialKitSettings.Key, AdNetworkSettings.Key];
+    private static readonly string[] Known = [DateTimeUrl, ProbeUrl, CommonDataUrl, BaseDataUrl, TrackServer, RoomsUrl, Now, DevicePluginSettings.InstalledAppsKey, AnalyticsSettings.CrashlyticsAttributeKey, SocialKitSettings.Key, AdNetworkSettings.Key];
 
     /// <exception cref="HostingException">naming the key, when a known key's value is not what it must be</exception>
     public static void Apply(JsonElement? settings, World world)
@@ -46,6 +48,7 @@ public static class ServiceSettings
                 case ProbeUrl: ServiceAddresses.ProbeUrl = WebAddress(entry); break;
                 case CommonDataUrl: ServiceAddresses.CommonDataUrl = WebAddress(entry); break;
                 case BaseDataUrl: ServiceAddresses.BaseDataUrl = WebAddress(entry); break;
+                case RoomsUrl: ServiceAddresses.RoomsUrl = WebAddress(entry); break;
                 default: ServiceAddresses.TrackServer = WebAddress(entry); break;
             }
         }

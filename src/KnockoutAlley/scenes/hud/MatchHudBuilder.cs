@@ -8,8 +8,6 @@ namespace KnockoutAlley.Scenes.Hud;
 /// </summary>
 public static class MatchHudBuilder
 {
-    public const string LobbyHint = "↑ / ↓ player  ·  ← / → device  ·  Tab: keys  ·  Enter: fight  ·  Escape: back";
-    public const string OnlineNote = "Online play is not in this version.";
     public const string ResultHint = "Enter: rematch  ·  Escape: menu";
     public const string PadPauseHint = "Plug it back in and press START to fight on  ·  Escape: menu";
     private static readonly Vector2 BottomLeft = Vector2.Zero;
@@ -103,47 +101,7 @@ public static class MatchHudBuilder
     }
 
     private static SceneObject LobbyPage(World world, Transform canvas, MultiPlayerMatch match, MatchHud hud, Buttons buttons)
-    {
-        var page = HudWidgets.Page(world, "LobbyPage", canvas, 0.45f);
-        var lobby = page.AddComponent<VersusLobby>();
-        page.AddComponent<OwnKeyboard>();
-        lobby.match = match;
-        lobby.hud = hud;
-        var t = page.Transform;
-        var board = HudWidgets.Plate(world, "LobbyBoard", t, HudWidgets.Centre, new Vector2(0f, -10f), new Vector2(760f, 520f), HudArt.Steel, HudArt.Ink, 18f);
-        var b = board.Transform;
-        HudWidgets.Label(world, "LobbyTitle", b, HudWidgets.TopCentre, new Vector2(0f, -48f), new Vector2(600f, 70f), "TWO PLAYERS", 48f, HudArt.Gold);
-
-        HudWidgets.ActionButton(world, "LocalButton", b, HudWidgets.TopCentre, new Vector2(-130f, -128f), new Vector2(220f, 60f), "LOCAL", HudArt.GoldDark, () => { });
-        var online = HudWidgets.ActionButton(world, "OnlineButton", b, HudWidgets.TopCentre, new Vector2(130f, -128f), new Vector2(220f, 60f), "ONLINE", HudArt.Ink, () => { },
-            new Color(0.6f, 0.6f, 0.66f));
-        online.Interactable = false;
-        HudWidgets.Label(world, "OnlineNote", b, HudWidgets.TopCentre, new Vector2(0f, -176f), new Vector2(600f, 30f), OnlineNote, 17f, new Color(0.75f, 0.76f, 0.85f));
-
-        var marks = new Image[2];
-        (marks[0], hud.hostDevice) = DeviceRow(world, b, 0, "PLAYER 1", lobby.ChangeHost, lobby.RebindHost);
-        (marks[1], hud.guestDevice) = DeviceRow(world, b, 1, "PLAYER 2", lobby.ChangeGuest, lobby.RebindGuest);
-        lobby.rowMarks = marks;
-        marks[1].SceneObject.SetActive(false);
-
-        lobby.prompt = HudWidgets.Label(world, "LobbyHint", b, BottomCentre, new Vector2(0f, 118f), new Vector2(720f, 30f), LobbyHint, 17f,
-            new Color(0.85f, 0.86f, 0.95f), shadow: false);
-        lobby.hint = LobbyHint;
-        HudWidgets.ActionButton(world, "LobbyBackButton", b, BottomCentre, new Vector2(-130f, 56f), new Vector2(220f, 64f), "BACK", HudArt.Ink, lobby.Back);
-        HudWidgets.ActionButton(world, "LobbyFightButton", b, BottomCentre, new Vector2(130f, 56f), new Vector2(220f, 64f), "FIGHT!", HudArt.Blood, lobby.Fight);
-        return page;
-    }
-
-    private static (Image Mark, Text Device) DeviceRow(World world, Transform board, int row, string player, Action change, Action rebind)
-    {
-        float y = -226f - row * 74f;
-        var mark = HudWidgets.Plate(world, "LobbyMark" + row, board, HudWidgets.TopCentre, new Vector2(0f, y), new Vector2(730f, 68f), HudArt.GoldDark, HudArt.Ink, 12f);
-        HudWidgets.Label(world, "LobbyPlayer" + row, board, HudWidgets.TopCentre, new Vector2(-200f, y), new Vector2(240f, 50f), player, 28f, HudArt.Cream, TextAlignment.MiddleLeft);
-        var button = HudWidgets.ActionButton(world, "DeviceButton" + (row + 1), board, HudWidgets.TopCentre, new Vector2(80f, y), new Vector2(300f, 56f), "", HudArt.Steel, change);
-        HudWidgets.ActionButton(world, "KeysButton" + (row + 1), board, HudWidgets.TopCentre, new Vector2(300f, y), new Vector2(110f, 56f), "KEYS", HudArt.Steel, rebind);
-        var device = button.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!;
-        return (mark, device);
-    }
+        => LobbyPageBuilder.Build(world, canvas, match, hud);
 
     private static void ResultPage(World world, Transform canvas, MultiPlayerMatch match, MatchHud hud, Buttons buttons)
     {
