@@ -9,6 +9,7 @@ namespace KnockoutAlley.Scenes.Hud;
 /// </summary>
 public static class LobbyPageBuilder
 {
+    public const string LocalNote = "Both players on this machine: a half of the keyboard or a gamepad each.";
     private const float RowWidth = 730f;
     private const float RowHeight = 62f;
     private static readonly Vector2 BottomCentre = new(0.5f, 0f);
@@ -50,6 +51,7 @@ public static class LobbyPageBuilder
         var p = page.Transform;
         (marks[(int)LobbyRow.Player1], hud.hostDevice) = DeviceRow(world, p, LobbyRow.Player1, -176f, "PLAYER 1", "1", lobby.ChangeHost, lobby.RebindHost);
         (marks[(int)LobbyRow.Player2], hud.guestDevice) = DeviceRow(world, p, LobbyRow.Player2, -248f, "PLAYER 2", "2", lobby.ChangeGuest, lobby.RebindGuest);
+        HudWidgets.Label(world, "LocalNote", p, HudWidgets.TopCentre, new Vector2(0f, -330f), new Vector2(720f, 30f), LocalNote, 19f, Soft, shadow: false);
         return page;
     }
 

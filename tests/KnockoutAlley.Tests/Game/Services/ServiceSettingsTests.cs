@@ -22,6 +22,7 @@ public sealed class ServiceSettingsTests : IDisposable
     [InlineData("""{ "dateTimeUrl": "file:///etc/passwd" }""", "settings: \"dateTimeUrl\" must be an http or https address, not 'file:///etc/passwd'.")]
     [InlineData("""{ "dateTimeUrl": "javascript:alert(1)" }""", "must be an http or https address")]
     [InlineData("""{ "dateTimeUrl": "time.example/now" }""", "must be an http or https address")]
+    [InlineData("""{ "roomsUrl": "ftp://rooms.example/" }""", "settings: \"roomsUrl\" must be an http or https address, not 'ftp://rooms.example/'.")]
     public void A_known_key_with_a_bad_value_exits_2_naming_it(string settings, string expected)
     {
         var (exit, errors) = Run(settings);
@@ -37,7 +38,7 @@ public sealed class ServiceSettingsTests : IDisposable
 
         Assert.Equal(0, exit);
         Assert.Equal("https://time.example/now", GameConstants_Korvel.DATE_TIME_URL);
-        Assert.Contains("settings: unknown key \"datetimeurl\" is ignored; the known keys are: dateTimeUrl, probeUrl, commonDataUrl, baseDataUrl, trackServer, now, installedApps, crashlyticsAttribute, social, adNetworks.", errors);
+        Assert.Contains("settings: unknown key \"datetimeurl\" is ignored; the known keys are: dateTimeUrl, probeUrl, commonDataUrl, baseDataUrl, trackServer, roomsUrl, now, installedApps, crashlyticsAttribute, social, adNetworks.", errors);
         Assert.Contains("settings: unknown key \"lobby\" is ignored", errors);
     }
 }

@@ -103,6 +103,18 @@ public sealed class OnlineLobbyTests : IDisposable
     }
 
     [Fact]
+    public void The_settings_rooms_address_is_asked_when_the_game_has_no_backend_of_its_own()
+    {
+        using var backend = EmbeddedBackend.Start(_folder.Root, TextWriter.Null);
+        using var host = new OnlineLobbyWorld(backend, gameBackend: false);
+        ServiceAddresses.RoomsUrl = new Uri(backend.Address, "rooms/").ToString();
+        host.GoOnline(OnlineRole.Host);
+
+        Assert.Equal(VersusLobby.CodeReady, host.Message);
+        Assert.Matches("^[A-HJKMNP-Z2-9]{6}$", host.Lobby.roomCode);
+    }
+
+    [Fact]
     public void A_host_without_a_backend_is_told_to_give_the_address_and_can_still_host()
     {
         using var host = new OnlineLobbyWorld();

@@ -5,19 +5,20 @@ namespace KnockoutAlley.Tests.Game.Versus;
 /// <summary>
 /// The two-player scene on its lobby, talking over real HTTP to the embedded <paramref name="backend"/> (null: none).
 /// Like a headless run it waits after each tick for that tick's requests, so an answer arrives on the next.
+/// Without <paramref name="gameBackend"/> the game is not told the backend's address, only reaches it.
 /// </summary>
 internal sealed class OnlineLobbyWorld : IDisposable
 {
     private readonly HttpWebClient _web;
     private readonly SettledWebClient _settled;
 
-    public OnlineLobbyWorld(EmbeddedBackend? backend = null, string? dataFolder = null)
+    public OnlineLobbyWorld(EmbeddedBackend? backend = null, string? dataFolder = null, bool gameBackend = true)
     {
         GameStaticState.Reset();
         _web = BackendWebClient.For(backend);
         _settled = new SettledWebClient(_web);
         var scenes = new SceneList().Add(MultiPlayerScene.Name, MultiPlayerScene.Build);
-        World = new World(new WorldOptions { Scenes = scenes, BackendAddress = backend?.Address, WebClient = _settled, DataFolder = dataFolder });
+        World = new World(new WorldOptions { Scenes = scenes, BackendAddress = gameBackend ? backend?.Address : null, WebClient = _settled, DataFolder = dataFolder });
         World.Scenes.LoadScene(MultiPlayerScene.Name);
         Tick();
     }
