@@ -28,12 +28,12 @@ public static class ScreensTool
                 missed++;
                 continue;
             }
-            if (shot.SceneOnly) HideCanvases(world);
-            Save(window, world, Path.Combine(directory, $"fighters-{shot.Name}.png"));
+            if (shot.SceneOnly) HideCanvases((World)world);
+            Save(window, (World)world, Path.Combine(directory, $"fighters-{shot.Name}.png"));
             if (!shot.AlsoClose) continue;
-            HideCanvases(world);
-            FighterShots.CloseOnThePlayer(world);
-            Save(window, world, Path.Combine(directory, $"fighters-{shot.Name}-close.png"));
+            HideCanvases((World)world);
+            FighterShots.CloseOnThePlayer((World)world);
+            Save(window, (World)world, Path.Combine(directory, $"fighters-{shot.Name}-close.png"));
         }
         return missed == 0 ? 0 : 1;
     }
