@@ -80,8 +80,18 @@ public sealed class RollbackSession
     /// </summary>
     public bool Step()
     {
-        if (Desynced) return false;
         CatchUp();
+        return AdvancePresent();
+    }
+
+    /// <summary>
+    /// Runs the present tick, reading this device's input, unless that would go too far ahead of the remote
+    /// inputs (false: the step waited). A rollback an arrived input asks for waits for <see cref="CatchUp"/>,
+    /// so a host can re-simulate right after the present tick, before new device input queues up.
+    /// </summary>
+    public bool AdvancePresent()
+    {
+        if (Desynced) return false;
         if (Stalled)
         {
             Stalls++;
@@ -185,6 +195,7 @@ public sealed class RollbackSession
         {
             Resimulating = false;
         }
+        FinalizeSums();
     }
 
     private void Run(long tick)
@@ -202,7 +213,7 @@ public sealed class RollbackSession
     private void FinalizeSums()
     {
         long next = _lastFinalSum + ChecksumInterval;
-        while (next <= Tick && next - 1 <= ConfirmedRemote)
+        while (next <= Tick && next - 1 <= ConfirmedRemote && next - 1 < _rollbackFrom)
         {
             int slot = SumSlot(next);
             if (_sumTicks[slot] == next) _outgoingSums.Enqueue((next, _sums[slot]));

@@ -1,0 +1,155 @@
+namespace KnockoutAlley.Online;
+
+/// <summary>
+/// One side's half of the online protocol over a link: the hello both sides open with (same game and
+/// version, the host's seed), every unacknowledged local input in each inputs message so a lost packet
+/// costs nothing, acknowledgements, checksums and the goodbye. A message that does not parse is dropped
+/// and counted; past <see cref="MalformedLimit"/> of them the other side counts as broken and the match stops.
+/// </summary>
+public sealed class OnlinePeer : IDisposable
+{
+    public const int MalformedLimit = 50;
+
+    private readonly List<byte[]> _received = new();
+    private readonly string _version;
+    private readonly ulong _seed;
+    private readonly int _inputDelay;
+    private bool _helloSent;
+    private long _remoteAck = -1;
+
+    public OnlinePeer(IPeerLink link, bool isHost, string gameVersion, ulong seed, int inputDelay)
+    {
+        Link = link;
+        IsHost = isHost;
+        _version = gameVersion;
+        _seed = seed;
+        _inputDelay = inputDelay;
+    }
+
+    public IPeerLink Link { get; }
+    public bool IsHost { get; }
+
+    /// <summary>The other side's hello, once it came and was of this game's version.</summary>
+    public OnlineMessage? RemoteHello { get; private set; }
+
+    /// <summary>The seed of the match: the host's.</summary>
+    public ulong MatchSeed => IsHost ? _seed : RemoteHello?.Seed ?? 0;
+
+    /// <summary>Set once both hellos are through; the match runs its inputs through it from then on.</summary>
+    public RollbackSession? Session { get; set; }
+
+    public MatchStop Stop { get; private set; }
+    public int Malformed { get; private set; }
+
+    /// <summary>For tests: changes a local input on its way out, as a broken device would, so a checksum must catch it.</summary>
+    internal Func<long, byte, byte>? OutgoingInput { get; set; }
+
+    /// <summary>Takes in what arrived: inputs and checksums go to the session, a hello or a goodbye to this peer.</summary>
+    public void Poll()
+    {
+        if (Stop != MatchStop.None) return;
+        _received.Clear();
+        Link.Poll(_received);
+        foreach (var packet in _received)
+        {
+            var message = MessageCodec.Read(packet);
+            if (message == null || !Take(message)) Malformed++;
+            if (Stop != MatchStop.None) return;
+        }
+        if (Malformed > MalformedLimit)
+        {
+            End(MatchStop.BadPeer, GoodbyeReason.Left);
+            return;
+        }
+        if (Link.State == LinkState.Connected && !_helloSent)
+        {
+            _helloSent = true;
+            Link.Send(MessageCodec.Write(OnlineMessage.Hello(_version, _seed, _inputDelay)), reliable: true);
+        }
+        if (Link.State == LinkState.Closed)
+            Stop = Link.CloseReason switch
+            {
+                LinkClose.TimedOut => MatchStop.PeerLost,
+                LinkClose.RemoteClosed when RemoteHello != null => MatchStop.PeerLeft,
+                LinkClose.Closed => MatchStop.PeerLeft,
+                _ => MatchStop.NoAnswer,
+            };
+    }
+
+    /// <summary>Sends every local input the other side has not acknowledged, and any checksum due.</summary>
+    public void SendInputs()
+    {
+        var session = Session;
+        if (session == null || Stop != MatchStop.None || Link.State != LinkState.Connected) return;
+        long first = Math.Max(_remoteAck + 1, session.LastLocalTick - MessageCodec.MaxInputsPerMessage + 1);
+        int count = (int)(session.LastLocalTick - first + 1);
+        if (count > 0)
+        {
+            var inputs = new byte[count];
+            for (int i = 0; i < count; i++)
+            {
+                long tick = first + i;
+                inputs[i] = OutgoingInput?.Invoke(tick, session.LocalInput(tick)) ?? session.LocalInput(tick);
+            }
+            Link.Send(MessageCodec.Write(OnlineMessage.InputRun((int)session.ConfirmedRemote, (int)first, inputs)), reliable: false);
+        }
+        else Link.Send(MessageCodec.Write(OnlineMessage.Acknowledge((int)session.ConfirmedRemote)), reliable: false);
+        while (session.TryTakeChecksum(out long tick, out ulong sum))
+            Link.Send(MessageCodec.Write(OnlineMessage.StateSum((int)tick, sum)), reliable: true);
+    }
+
+    /// <summary>Ends the match from this side: the other hears why, then the link closes.</summary>
+    public void End(MatchStop stop, GoodbyeReason reason)
+    {
+        if (Stop == MatchStop.None) Stop = stop;
+        if (Link.State == LinkState.Connected) Link.Send(MessageCodec.Write(OnlineMessage.Bye(reason)), reliable: true);
+        Link.Close();
+    }
+
+    public void Dispose() => Link.Dispose();
+
+    /// <summary>False when the message is one no peer of this game would send now.</summary>
+    private bool Take(OnlineMessage message)
+    {
+        switch (message.Kind)
+        {
+            case MessageKind.Hello:
+                if (RemoteHello != null) return false;
+                if (message.GameVersion != _version)
+                {
+                    End(MatchStop.WrongVersion, GoodbyeReason.WrongVersion);
+                    return true;
+                }
+                RemoteHello = message;
+                return true;
+            case MessageKind.Inputs:
+                if (Session == null) return true;
+                TakeAck(message.Ack);
+                for (int i = 0; i < message.Inputs.Length; i++)
+                    if (!Session.ReceiveRemoteInput(message.FirstTick + i, message.Inputs[i])) return false;
+                return true;
+            case MessageKind.Ack:
+                if (Session != null) TakeAck(message.Ack);
+                return true;
+            case MessageKind.Checksum:
+                return Session == null || Session.ReceiveRemoteChecksum(message.Tick, message.Sum);
+            case MessageKind.Goodbye:
+                Stop = message.Reason switch
+                {
+                    GoodbyeReason.Desync => MatchStop.Desync,
+                    GoodbyeReason.WrongVersion => MatchStop.WrongVersion,
+                    _ => MatchStop.PeerLeft,
+                };
+                Link.Close();
+                return true;
+        }
+        return false;
+    }
+
+    private void TakeAck(long ack)
+    {
+        // An acknowledgement of inputs never sent is a broken peer's; it would skip inputs never received.
+        if (ack > Session!.LastLocalTick) return;
+        _remoteAck = Math.Max(_remoteAck, ack);
+    }
+}
