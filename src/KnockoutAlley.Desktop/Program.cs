@@ -41,6 +41,7 @@ public static class Program
             using var backend = services.Mode == ServicesMode.Embedded ? EmbeddedBackend.Start(dataFolder, stderr) : null;
             using var web = services.Mode == ServicesMode.Off ? null : BackendWebClient.For(backend);
             var options = commandLine.ToRunOptions(parsed, backend?.Address, web);
+            if (game is KnockoutAlleyGame knockout) knockout.Online = commandLine.ToOnlineChoice(parsed);
             var windowFactory = windowFactoryFor?.Invoke(commandLine.ToWindowRequest(parsed, Path.Combine(dataFolder, WindowPlacement.FileName)));
             return new GameRunner(game, windowFactory, stderr, output: stdout).Run(options);
         }

@@ -60,8 +60,19 @@ public sealed class KnockoutAlleyGame : IGameDefinition
 
     public IInputSource CreateAutoplayer(World world) => new Autoplayer(world);
 
+    /// <summary>An online match runs the world's ticks itself: it waits for the other device and plays ticks again after a rollback.</summary>
+    public void Step(World world)
+    {
+        if (OnlineMatchDriver.Active is { } online && online.World == world) online.Step();
+        else world.Tick();
+    }
+
+    /// <summary>The online match the command line asks for, played from the first scene on.</summary>
+    public OnlineChoice? Online { get; set; }
+
     public void Configure(World world, JsonElement? settings)
     {
+        if (Online != null) VersusSetup.online = Online;
         GameFolders.PersistentDataPath = world.Platform.PersistentDataPath ?? GameFolders.PersistentDataPath;
         ServiceSettings.Apply(settings, world);
         world.Scenes.SceneLoaded += _ => SceneClock.Game.SceneLoaded();

@@ -41,6 +41,32 @@ internal sealed class GameCommandLine
         Description = "Replay a recorded fight headless and report whether it ends in the recorded state (exit code 0 when it does, 1 when not).",
         HelpName = "FILE",
     };
+    private readonly Option<int?> _versusHost = new("--versus-host")
+    {
+        Description = "Host an online two-player match on this UDP port (1 to 65535) and wait for the other player; opens the MultiPlayer scene.",
+        HelpName = "PORT",
+        CustomParser = result => ParseNumber(result, "--versus-host", "a UDP port from 1 to 65535",
+            static (string text, out int value) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value is >= 1 and <= 65535),
+    };
+    private readonly Option<OnlineAddress?> _versusJoin = new("--versus-join")
+    {
+        Description = "Join the online two-player match hosted at this address, HOST:PORT such as 192.168.1.20:7777; opens the MultiPlayer scene.",
+        HelpName = "ADDRESS",
+        CustomParser = result =>
+        {
+            if (result.Tokens.Count == 0) return null;
+            if (OnlineAddress.TryParse(result.Tokens[0].Value, out var address, out var problem)) return address;
+            result.AddError(problem);
+            return null;
+        },
+    };
+    private readonly Option<int?> _inputDelay = new("--input-delay")
+    {
+        Description = $"Ticks (0 to {OnlineChoice.MaxInputDelay}) this player's moves wait in an online match, so fewer of the other side's arrive late (default 1).",
+        HelpName = "N",
+        CustomParser = result => ParseNumber(result, "--input-delay", $"a number of ticks from 0 to {OnlineChoice.MaxInputDelay}",
+            static (string text, out int value) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value <= OnlineChoice.MaxInputDelay),
+    };
     private readonly string _version;
     private readonly string _productName;
     private readonly Option<bool> _autoplay = new("--autoplay")
@@ -125,6 +151,7 @@ internal sealed class GameCommandLine
         Command = new RootCommand($"{productName}. With no options it opens the game window.")
         {
             _headless, _scene, _level, _seconds, _script, _autoplay, _dump, _dataDir, _seed, _log, _screenshot, _settings, _services, _window, _fullscreen, _replay, _verifyReplay,
+            _versusHost, _versusJoin, _inputDelay,
         };
         // The version is shown in the game itself; the options above are the whole command line.
         for (int i = Command.Options.Count - 1; i >= 0; i--)
@@ -134,6 +161,13 @@ internal sealed class GameCommandLine
         {
             if (result.GetResult(_replay) != null && result.GetResult(_verifyReplay) != null)
                 result.AddError("--replay and --verify-replay each take the replay to play; give one of them.");
+            bool online = result.GetResult(_versusHost) != null || result.GetResult(_versusJoin) != null;
+            if (result.GetResult(_versusHost) != null && result.GetResult(_versusJoin) != null)
+                result.AddError("--versus-host and --versus-join are the two sides of a match; give one of them.");
+            if (result.GetResult(_inputDelay) != null && !online)
+                result.AddError("--input-delay belongs to an online match; give --versus-host or --versus-join with it.");
+            if (online && result.GetValue(_scene) is { } scene && scene != MultiPlayerScene.Name)
+                result.AddError($"an online match is played in {MultiPlayerScene.Name}, not in {scene}; leave --scene out.");
         });
         foreach (var path in new[] { _scene, _script, _dump, _dataDir, _log, _screenshot, _settings, _replay, _verifyReplay })
         {
@@ -161,7 +195,7 @@ internal sealed class GameCommandLine
             Replay = replayPath == null ? null : Replay.Load(replayPath, _productName, _version),
             VerifyReplay = result.GetValue(_verifyReplay) != null,
             Headless = result.GetValue(_headless),
-            Scene = result.GetValue(_scene),
+            Scene = result.GetValue(_scene) ?? (ToOnlineChoice(result) != null ? MultiPlayerScene.Name : null),
             Level = result.GetValue(_level),
             Seconds = result.GetValue(_seconds),
             Script = scriptPath == null ? null : InputScript.Load(scriptPath),
@@ -180,6 +214,17 @@ internal sealed class GameCommandLine
             },
             WebClient = web,
         };
+    }
+
+    /// <summary>The online match --versus-host or --versus-join asks for, or null.</summary>
+    public OnlineChoice? ToOnlineChoice(ParseResult result) => ToOnlineChoice(result.RootCommandResult);
+
+    private OnlineChoice? ToOnlineChoice(System.CommandLine.Parsing.CommandResult result)
+    {
+        int delay = result.GetValue(_inputDelay) ?? OnlineChoice.DefaultInputDelay;
+        if (result.GetValue(_versusHost) is int port) return new OnlineChoice(OnlineRole.Host, "", port, "", delay);
+        if (result.GetValue(_versusJoin) is { } address) return new OnlineChoice(OnlineRole.Join, address.Host, address.Port, "", delay);
+        return null;
     }
 
     /// <summary>The --data-dir folder, or null for the usual places.</summary>

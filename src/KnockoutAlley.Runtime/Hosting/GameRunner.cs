@@ -174,7 +174,7 @@ public sealed partial class GameRunner
         return inputs.ToArray();
     }
 
-    private static void RunHeadless(World world, IInputSource[] inputs, long tickLimit, SettledWebClient? web)
+    private void RunHeadless(World world, IInputSource[] inputs, long tickLimit, SettledWebClient? web)
     {
         while (world.Time.TickCount < tickLimit && !world.QuitRequested)
         {
@@ -222,10 +222,10 @@ public sealed partial class GameRunner
         }
     }
 
-    private static void Step(World world, IInputSource[] inputs)
+    private void Step(World world, IInputSource[] inputs)
     {
         foreach (var input in inputs) input.Feed();
-        world.Tick();
+        _game.Step(world);
     }
 
     private static void SaveScreenshot(IGameWindow window, string path)

@@ -42,6 +42,12 @@ public interface IGameDefinition
     void Configure(World world, JsonElement? settings);
 
     /// <summary>
+    /// One tick's slot of the run: a tick, unless the game runs its ticks itself for a while (an online
+    /// match waits for the other device, or plays ticks again after a rollback).
+    /// </summary>
+    void Step(World world) => world.Tick();
+
+    /// <summary>
     /// The game's automatic player for --autoplay: an input source the host feeds before every tick, after
     /// the input script if there is one. Null when the game has none.
     /// </summary>

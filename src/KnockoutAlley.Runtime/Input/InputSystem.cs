@@ -1,11 +1,15 @@
 using System.Numerics;
+using KnockoutAlley.Runtime.Rollback;
 
 namespace KnockoutAlley.Runtime.Input;
 
 /// <summary>
 /// Touches and keys as the game sees them. Window, input script and tests all queue raw events here; at the
 /// start of each tick they become this tick's touches and key presses.
+/// The device's input is not the simulation's state: a rollback leaves it be, and ticks played again after
+/// one see no input at all, so the events queued for the coming tick wait for it.
 /// </summary>
+[NotRolledBack]
 public sealed class InputSystem
 {
     private readonly World _world;
@@ -149,6 +153,13 @@ public sealed class InputSystem
     {
         _backAnswered = false;
         Array.Clear(_answeredKeys);
+        if (_world.IsResimulating)
+        {
+            _touches.BeginQuietTick();
+            _keys.BeginQuietTick();
+            TypedText = "";
+            return;
+        }
         if (_releaseAtNextTick) _keyHolder = null;
         _releaseAtNextTick = false;
         _touches.BeginTick();

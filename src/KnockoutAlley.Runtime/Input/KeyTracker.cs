@@ -37,6 +37,13 @@ internal sealed class KeyTracker
         _processing.Clear();
     }
 
+    /// <summary>A tick that takes no events: nothing goes down or up, the queue waits for the next tick.</summary>
+    public void BeginQuietTick()
+    {
+        Array.Clear(_wentDown);
+        Array.Clear(_wentUp);
+    }
+
     public bool Held(Key key) => (uint)key < (uint)KeyCount && _held[(int)key];
     public bool WentDown(Key key) => (uint)key < (uint)KeyCount && _wentDown[(int)key];
     public bool WentUp(Key key) => (uint)key < (uint)KeyCount && _wentUp[(int)key];

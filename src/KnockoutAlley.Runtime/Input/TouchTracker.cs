@@ -29,6 +29,9 @@ internal sealed class TouchTracker
 
     public void Enqueue(PointerEvent e) => _queue.Add(e);
 
+    /// <summary>A tick that takes no events and shows no touches; the queue waits for the next tick.</summary>
+    public void BeginQuietTick() => _touches.Clear();
+
     public void BeginTick()
     {
         RetireFinished();

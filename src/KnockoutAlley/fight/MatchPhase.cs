@@ -1,5 +1,8 @@
 
 namespace KnockoutAlley.Fight;
 
-/// <summary>Where a two-player match stands: players choosing devices, a round announced, fought, won, or the result shown.</summary>
-public enum MatchPhase { lobby, roundIntro, fighting, roundOver, result }
+/// <summary>
+/// Where a two-player match stands: players choosing devices (or waiting for the other device), a round
+/// announced, fought, won, the result shown, or an online match stopped before its end.
+/// </summary>
+public enum MatchPhase { lobby, roundIntro, fighting, roundOver, result, stopped }

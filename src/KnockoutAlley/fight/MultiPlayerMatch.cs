@@ -5,7 +5,8 @@ namespace KnockoutAlley.Fight;
 /// <summary>
 /// Runs a two-player match, best of three rounds: the fighters' two-player branches are on while it is
 /// live, the sliders show the health it keeps, a round is won at zero health and the result page offers a
-/// rematch. Both fighters are driven from this device.
+/// rematch. On one machine both fighters are driven from this device; online, one of them is this device's
+/// and the other follows the other device's inputs (see <see cref="OnlineFighters"/>).
 /// </summary>
 public sealed class MultiPlayerMatch : Component
 {
@@ -63,8 +64,9 @@ public sealed class MultiPlayerMatch : Component
 
     protected override void Start()
     {
-        hostFighter?.SetControlValue(true);
-        guestFighter?.SetControlValue(true);
+        var online = VersusSetup.online;
+        hostFighter?.SetControlValue(online == null || online.Role == OnlineRole.Host);
+        guestFighter?.SetControlValue(online == null || online.Role == OnlineRole.Join);
         if (hostFighter != null) hostStart = hostFighter.Transform.Position;
         if (guestFighter != null) guestStart = guestFighter.Transform.Position;
         var audio = AudioManager._instance;
@@ -72,14 +74,20 @@ public sealed class MultiPlayerMatch : Component
         // The sparks of the first blows are made now, not in the middle of a round.
         foreach (var spark in (ReadOnlySpan<Template?>)[hitSpark, blockSpark])
             if (spark != null) World.Pools.Prewarm(spark, SparksReadyAtStart);
-        if (hud?.lobby != null) EnterLobby();
+        if (online != null) AwaitOtherDevice();
+        else if (hud?.lobby != null) EnterLobby();
         else BeginMatch();
     }
+
+    protected override void OnApplicationQuit() => OnlineMatchDriver.Active?.Dispose();
+
+    /// <summary>Ticks played again after a rollback have had their keys read already.</summary>
+    private static bool Replaying => OnlineMatchDriver.Active?.Session?.Resimulating == true;
 
     protected override void Update()
     {
         FollowFighters();
-        if (World.Input.BackPressed && phase != MatchPhase.lobby)
+        if (!Replaying && World.Input.BackPressed && (phase != MatchPhase.lobby || VersusSetup.online != null))
         {
             World.Input.AnswerBack();
             Buttons.myScript?.OnMenuClick();
@@ -100,7 +108,8 @@ public sealed class MultiPlayerMatch : Component
                 if (score.MatchOver) ShowResult();
                 else NextRound();
                 break;
-            case MatchPhase.result when World.Input.GetKeyDown(Key.Enter) || World.Input.GetKeyDown(Key.Space):
+            // Online, a rematch is an input of the match, so both devices start it on the same tick.
+            case MatchPhase.result when VersusSetup.online == null && (World.Input.GetKeyDown(Key.Enter) || World.Input.GetKeyDown(Key.Space)):
                 Rematch();
                 break;
         }
@@ -118,6 +127,26 @@ public sealed class MultiPlayerMatch : Component
         Hold(hostFighter, float.MaxValue);
         Hold(guestFighter, float.MaxValue);
         hud?.ShowLobby(true);
+    }
+
+    /// <summary>Online: both fighters stand still until the other device is there and the match begins.</summary>
+    private void AwaitOtherDevice()
+    {
+        phase = MatchPhase.lobby;
+        Hold(hostFighter, float.MaxValue);
+        Hold(guestFighter, float.MaxValue);
+        hud?.ShowLobby(false);
+        hud?.Caption("WAITING FOR THE OTHER PLAYER");
+    }
+
+    /// <summary>An online match ended before its result: the fighters stop and the message says why.</summary>
+    public void StopOnline(string message)
+    {
+        phase = MatchPhase.stopped;
+        Hold(hostFighter, float.MaxValue);
+        Hold(guestFighter, float.MaxValue);
+        hud?.ShowResult(false, MatchSide.None, 0, 0);
+        hud?.Caption(message);
     }
 
     /// <summary>The lobby's fight button: round 1 with the chosen devices.</summary>

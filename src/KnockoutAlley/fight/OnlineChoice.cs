@@ -15,5 +15,6 @@ public enum OnlineRole
 public sealed record OnlineChoice(OnlineRole Role, string Address, int Port, string RoomCode, int InputDelay)
 {
     public const int MaxInputDelay = 3;
+    public const int DefaultInputDelay = 1;
     public const int DefaultPort = 7777;
 }

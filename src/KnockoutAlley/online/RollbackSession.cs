@@ -61,6 +61,9 @@ public sealed class RollbackSession
     /// <summary>True while ticks run a second time after a wrong prediction: nothing they do may reach the player twice.</summary>
     public bool Resimulating { get; private set; }
 
+    /// <summary>The tick being run now, the first time or again.</summary>
+    public long AdvancingTick { get; private set; }
+
     public int Rollbacks { get; private set; }
     public long RolledBackTicks { get; private set; }
     public int DeepestRollback { get; private set; }
@@ -200,6 +203,7 @@ public sealed class RollbackSession
 
     private void Run(long tick)
     {
+        AdvancingTick = tick;
         _used.Set(tick, RemoteOrPredicted(tick));
         _game.Advance(tick, Resimulating);
         long next = tick + 1;

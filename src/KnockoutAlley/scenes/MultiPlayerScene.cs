@@ -38,14 +38,34 @@ public static class MultiPlayerScene
         match.blockSpark = ImpactEffects.BlockBurst();
 
         var input = world.CreateObject("GestureInput");
-        input.AddComponent<NewSwipeScript>();
-        var keys = input.AddComponent<VersusKeys>();
-        keys.hostFighter = host;
-        keys.guestFighter = guest;
+        var online = VersusSetup.online;
+        if (online == null)
+        {
+            input.AddComponent<NewSwipeScript>();
+            var keys = input.AddComponent<VersusKeys>();
+            keys.hostFighter = host;
+            keys.guestFighter = guest;
+        }
+        else
+        {
+            var fighters = input.AddComponent<OnlineFighters>();
+            fighters.hostFighter = host;
+            fighters.guestFighter = guest;
+        }
         MatchHudBuilder.Build(world, match);
         var padPause = match.SceneObject.AddComponent<LostPadPause>();
         padPause.match = match;
         padPause.hud = match.hud;
+        if (online == null) return;
+        if (online.Role == OnlineRole.Join && match.hud?.SceneObject.GetComponent<UIManagerMultiPlayer>() is { } sliders)
+        {
+            // p1 is this device's own fighter; the guest's stands on the right, under its slider.
+            sliders.itisServer = false;
+            (sliders.p1, sliders.p2) = (sliders.p2, sliders.p1);
+        }
+        // The step buttons move this device's fighter outside the match's inputs: the other device would never know.
+        foreach (var name in (ReadOnlySpan<string>)["MoveLeftButton", "MoveRightButton"]) world.Find(name)?.SetActive(false);
+        OnlineMatchDriver.Begin(world, online);
     }
 
     private static CharacterControl Fighter(World world, float x)

@@ -78,7 +78,7 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.Equal(0, exit);
         var help = stdout.ToString();
-        string[] options = ["--headless", "--scene", "--level", "--seconds", "--script", "--dump", "--data-dir", "--seed", "--log", "--screenshot", "--settings", "--services", "--window", "--fullscreen", "--help"];
+        string[] options = ["--headless", "--scene", "--level", "--seconds", "--script", "--dump", "--data-dir", "--seed", "--log", "--screenshot", "--settings", "--services", "--window", "--fullscreen", "--versus-host", "--versus-join", "--input-delay", "--help"];
         foreach (var line in help.Split('\n').Where(l => l.TrimStart().StartsWith('-')))
             Assert.Matches(@"--[a-z-]+( <[A-Z]+>)?\s{2,}\S", line);
         foreach (var option in options) Assert.Contains(option, help);
@@ -116,6 +116,15 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--services|ftp://127.0.0.1/", "--services needs embedded, off or a server's base address")]
     [InlineData("--services|127.0.0.1:5080", "--services needs embedded, off or a server's base address")]
     [InlineData("--services|http://127.0.0.1:5080/?x=1", "--services needs embedded, off or a server's base address")]
+    [InlineData("--versus-host|0", "--versus-host needs a UDP port from 1 to 65535, not '0'.")]
+    [InlineData("--versus-host|70000", "--versus-host needs a UDP port from 1 to 65535")]
+    [InlineData("--versus-join|somewhere", "--versus-join needs HOST:PORT, such as 192.168.1.20:7777, not 'somewhere'.")]
+    [InlineData("--versus-join|host;reboot:7777", "--versus-join needs HOST:PORT")]
+    [InlineData("--versus-join|127.0.0.1:0", "--versus-join needs HOST:PORT")]
+    [InlineData("--versus-host|7777|--versus-join|127.0.0.1:7777", "--versus-host and --versus-join are the two sides of a match; give one of them.")]
+    [InlineData("--versus-host|7777|--input-delay|4", "--input-delay needs a number of ticks from 0 to 3, not '4'.")]
+    [InlineData("--input-delay|1", "--input-delay belongs to an online match")]
+    [InlineData("--versus-host|7777|--scene|Counter", "an online match is played in MultiPlayer, not in Counter")]
     public void A_bad_option_stops_with_exit_code_2_and_names_the_problem(string args, string expected)
     {
         _folder.Write("broken.txt", "0 tap 1 2\n1 jump\n");

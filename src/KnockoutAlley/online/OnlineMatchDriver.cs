@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using KnockoutAlley.Runtime.Rollback;
+
+namespace KnockoutAlley.Online;
+
+/// <summary>
+/// Runs the world's ticks while an online match is on: first the scene's start, then nothing while the
+/// other device is awaited (both sides begin the match from the same tick), then each tick slot takes in
+/// what arrived, re-simulates at once if a prediction was wrong, runs the present tick through the
+/// rollback session and sends this side's inputs. A stop (the other side gone, silent, broken, of
+/// another version, or disagreeing) ends the match with its message; the world then ticks on as usual.
+/// </summary>
+public sealed class OnlineMatchDriver : IRollbackGame, IDisposable
+{
+    /// <summary>How long the other device is awaited, in real time.</summary>
+    public const double ConnectSeconds = 20;
+    /// <summary>Ticks a rollback may need, with room for the present and the catch-up after a stall.</summary>
+    public const int SavedTicks = RollbackSession.MaxPrediction + 4;
+
+    // Read-only, so the saved state of a tick never holds the driver: restoring a tick must not rewind it.
+    private static readonly StrongBox<OnlineMatchDriver?> Current = new();
+
+    private readonly World _world;
+    private readonly OnlineChoice _choice;
+    private readonly WorldSnapshots _snapshots;
+    private readonly Stopwatch _waiting = new();
+    private Stage _stage;
+
+    private enum Stage { Starting, Waiting, Playing, Over }
+
+    private OnlineMatchDriver(World world, OnlineChoice choice, IPeerLink link)
+    {
+        _world = world;
+        _choice = choice;
+        _snapshots = new WorldSnapshots(world, SavedTicks, GameStaticState.Types);
+        Peer = new OnlinePeer(link, choice.Role == OnlineRole.Host, world.Options.Version, world.Random.NextUInt() | (ulong)world.Random.NextUInt() << 32, choice.InputDelay);
+    }
+
+    /// <summary>The match this process plays online, if one is on.</summary>
+    public static OnlineMatchDriver? Active => Current.Value;
+
+    /// <summary>The key both sides' links must show: this game, this version.</summary>
+    public static string ConnectionKey(World world) => world.Options.ProductName + "/" + world.Options.Version;
+
+    /// <summary>Opens the link the choice asks for and takes over the world's ticks.</summary>
+    public static OnlineMatchDriver Begin(World world, OnlineChoice choice)
+    {
+        Current.Value?.Dispose();
+        string key = ConnectionKey(world);
+        IPeerLink link = choice.Role == OnlineRole.Host ? LiteNetPeerLink.Host(choice.Port, key) : LiteNetPeerLink.Join(choice.Address, choice.Port, key);
+        return Begin(world, choice, link);
+    }
+
+    /// <summary>As above over a given link (tests put a simulated network in between).</summary>
+    public static OnlineMatchDriver Begin(World world, OnlineChoice choice, IPeerLink link)
+    {
+        var driver = new OnlineMatchDriver(world, choice, link);
+        Current.Value = driver;
+        world.Log.Info(choice.Role == OnlineRole.Host
+            ? $"Online: hosting on UDP port {choice.Port}, input delay {choice.InputDelay}"
+            : $"Online: joining {choice.Address}:{choice.Port}, input delay {choice.InputDelay}");
+        return driver;
+    }
+
+    public World World => _world;
+    public OnlinePeer Peer { get; }
+    public RollbackSession? Session { get; private set; }
+    public MatchStop Stop { get; private set; }
+    public bool Playing => _stage == Stage.Playing;
+
+    /// <summary>One tick's slot of the run (see the class summary).</summary>
+    public void Step()
+    {
+        switch (_stage)
+        {
+            case Stage.Starting:
+                _world.Tick();
+                if (MultiPlayerMatch._instance is { phase: MatchPhase.lobby })
+                {
+                    _stage = Stage.Waiting;
+                    _waiting.Start();
+                }
+                break;
+            case Stage.Waiting:
+                Await();
+                break;
+            case Stage.Playing:
+                Play();
+                break;
+            default:
+                _world.Tick();
+                if (MultiPlayerMatch._instance == null) Dispose();
+                break;
+        }
+    }
+
+    private void Await()
+    {
+        Peer.Poll();
+        if (Peer.Stop != MatchStop.None) Finish(Peer.Stop);
+        else if (Peer.RemoteHello != null && Peer.Link.State == LinkState.Connected) StartMatch();
+        else if (_waiting.Elapsed.TotalSeconds > ConnectSeconds) Finish(MatchStop.NoAnswer);
+        else Thread.Sleep(5);
+    }
+
+    private void StartMatch()
+    {
+        var session = new RollbackSession(this, Peer.IsHost, _choice.InputDelay);
+        Session = Peer.Session = session;
+        _world.Random.Reseed(Peer.MatchSeed);
+        MultiPlayerMatch._instance?.BeginMatch();
+        _stage = Stage.Playing;
+        _world.Log.Info($"Online: match begins at tick {_world.Time.TickCount}, seed {Peer.MatchSeed}");
+    }
+
+    private void Play()
+    {
+        var session = Session!;
+        Peer.Poll();
+        if (!session.Step()) Thread.Sleep(1);
+        if (MultiPlayerMatch._instance == null)
+        {
+            // The player left the scene in that tick.
+            Peer.End(MatchStop.PeerLeft, GoodbyeReason.Left);
+            Finish(MatchStop.None);
+            Dispose();
+            return;
+        }
+        Peer.SendInputs();
+        if (session.Desynced)
+        {
+            _world.Log.Warning($"Online: the checksums of tick {session.DesyncTick} differ.");
+            Peer.End(MatchStop.Desync, GoodbyeReason.Desync);
+            Finish(MatchStop.Desync);
+        }
+        else if (Peer.Stop != MatchStop.None) Finish(Peer.Stop);
+    }
+
+    private void Finish(MatchStop stop)
+    {
+        _stage = Stage.Over;
+        Stop = stop;
+        var s = Session;
+        _world.Log.Info($"Online: {(stop == MatchStop.None ? "left" : "stopped: " + stop)}; " +
+                        (s == null ? "no match played" : $"{s.Tick} ticks, {s.Rollbacks} rollbacks ({s.RolledBackTicks} ticks, deepest {s.DeepestRollback}), {s.Stalls} stalls") +
+                        $", {Peer.Malformed} malformed messages dropped");
+        if (stop != MatchStop.None) MultiPlayerMatch._instance?.StopOnline(MatchStops.Message(stop));
+        Peer.Link.Close();
+    }
+
+    public void Dispose()
+    {
+        if (_stage != Stage.Over) Finish(MatchStop.None);
+        Peer.Dispose();
+        if (Current.Value == this) Current.Value = null;
+    }
+
+    void IRollbackGame.Save(long tick) => _snapshots.Save(tick);
+
+    void IRollbackGame.Restore(long tick) => _snapshots.Restore(tick);
+
+    void IRollbackGame.Advance(long tick, bool resimulating)
+    {
+        _world.IsResimulating = resimulating;
+        try { _world.Tick(); }
+        finally { _world.IsResimulating = false; }
+    }
+
+    ulong IRollbackGame.Checksum() => MultiPlayerMatch._instance is { } match ? MatchChecksum.Of(match) : 0;
+}
