@@ -142,7 +142,7 @@ public sealed class OnlineMatchDriver : IRollbackGame, IDisposable
         _stage = Stage.Over;
         Stop = stop;
         var s = Session;
-        _world.Log.Info($"Online: {(stop == MatchStop.None ? "left" : "stopped: " + stop)}; " +
+        _world.Log.Info($"Online: {(stop == MatchStop.None ? "left" : "stopped: " + stop)} after {Peer.Silence.TotalSeconds:F1} s without a word from the other side; " +
                         (s == null ? "no match played" : $"{s.Tick} ticks, {s.Rollbacks} rollbacks ({s.RolledBackTicks} ticks, deepest {s.DeepestRollback}), {s.Stalls} stalls") +
                         $", {Peer.Malformed} malformed messages dropped");
         if (stop != MatchStop.None) MultiPlayerMatch._instance?.StopOnline(MatchStops.Message(stop));

@@ -16,6 +16,7 @@ public sealed class OnlinePeer : IDisposable
     private readonly int _inputDelay;
     private bool _helloSent;
     private long _remoteAck = -1;
+    private readonly System.Diagnostics.Stopwatch _heard = System.Diagnostics.Stopwatch.StartNew();
 
     public OnlinePeer(IPeerLink link, bool isHost, string gameVersion, ulong seed, int inputDelay)
     {
@@ -41,8 +42,8 @@ public sealed class OnlinePeer : IDisposable
     public MatchStop Stop { get; private set; }
     public int Malformed { get; private set; }
 
-    /// <summary>For tests: changes a local input on its way out, as a broken device would, so a checksum must catch it.</summary>
-    internal Func<long, byte, byte>? OutgoingInput { get; set; }
+    /// <summary>Real time since the last message from the other side.</summary>
+    public TimeSpan Silence => _heard.Elapsed;
 
     /// <summary>Takes in what arrived: inputs and checksums go to the session, a hello or a goodbye to this peer.</summary>
     public void Poll()
@@ -50,6 +51,7 @@ public sealed class OnlinePeer : IDisposable
         if (Stop != MatchStop.None) return;
         _received.Clear();
         Link.Poll(_received);
+        if (_received.Count > 0) _heard.Restart();
         foreach (var packet in _received)
         {
             var message = MessageCodec.Read(packet);
@@ -86,11 +88,7 @@ public sealed class OnlinePeer : IDisposable
         if (count > 0)
         {
             var inputs = new byte[count];
-            for (int i = 0; i < count; i++)
-            {
-                long tick = first + i;
-                inputs[i] = OutgoingInput?.Invoke(tick, session.LocalInput(tick)) ?? session.LocalInput(tick);
-            }
+            for (int i = 0; i < count; i++) inputs[i] = session.LocalInput(first + i);
             Link.Send(MessageCodec.Write(OnlineMessage.InputRun((int)session.ConfirmedRemote, (int)first, inputs)), reliable: false);
         }
         else Link.Send(MessageCodec.Write(OnlineMessage.Acknowledge((int)session.ConfirmedRemote)), reliable: false);
