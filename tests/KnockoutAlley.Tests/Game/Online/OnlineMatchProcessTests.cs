@@ -101,4 +101,87 @@ public sealed class OnlineMatchProcessTests : IDisposable
             Assert.DoesNotContain("stopped", host.LogText() + guest.LogText());
         }
     }
+
+    [Fact]
+    public void A_guest_that_vanishes_mid_round_ends_the_match_on_the_host_within_3_s_and_changes_no_stored_progress()
+    {
+        int port = GameProcess.FreeUdpPort();
+        var (host, guest) = Play(port, port, seconds: "60");
+        using (host)
+        using (guest)
+        {
+            Assert.True(host.WaitForLog("Online: match begins", TimeSpan.FromSeconds(60)), host.LogText());
+            // Well into the first round on both sides.
+            Thread.Sleep(3000);
+            var prefs = Path.Combine(host.DataDir, "prefs.json");
+            var storedBefore = File.ReadAllText(prefs);
+            guest.Kill();
+            var killed = DateTime.UtcNow;
+
+            Assert.True(host.WaitForLog("Online: stopped: PeerLost", TimeSpan.FromSeconds(20)), host.LogText());
+            var noticed = DateTime.UtcNow - killed;
+            Assert.Equal(0, host.WaitForExit(Limit));
+
+            var line = host.LogText().Split('\n').First(l => l.Contains("Online: stopped: PeerLost"));
+            double silence = double.Parse(line.Split(" after ")[1].Split(' ')[0], CultureInfo.InvariantCulture);
+            Assert.InRange(silence, 0.5, 3.0);
+            Assert.True(noticed < TimeSpan.FromSeconds(10), $"noticed after {noticed.TotalSeconds:F1} s");
+            var dump = host.Dump();
+            Assert.Equal("stopped", HeadlessRun.Component(dump, nameof(MultiPlayerMatch)).GetProperty("phase").GetString());
+            Assert.Contains(MatchStops.Message(MatchStop.PeerLost), Captions(dump));
+            Assert.Equal(storedBefore, File.ReadAllText(prefs));
+        }
+    }
+
+    [Fact]
+    public void One_input_broken_on_its_way_stops_both_games_with_the_checksum_message()
+    {
+        int hostPort = GameProcess.FreeUdpPort();
+        using var network = new LossyUdpRelay(hostPort, delayMs: 10, jitterMs: 0, loss: 0, seed: 1) { ToHost = BreakFirstMove() };
+        var (host, guest) = Play(hostPort, network.Port);
+        using (host)
+        using (guest)
+        {
+            Assert.Equal(0, guest.WaitForExit(Limit));
+            Assert.Equal(0, host.WaitForExit(Limit));
+
+            foreach (var side in new[] { host, guest })
+            {
+                Assert.True(side.LogText().Contains("Online: stopped: Desync"), side.LogText());
+                var dump = side.Dump();
+                Assert.Equal("stopped", HeadlessRun.Component(dump, nameof(MultiPlayerMatch)).GetProperty("phase").GetString());
+                Assert.Contains(MatchStops.Message(MatchStop.Desync), Captions(dump));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Turns the guest's first move into a flying kick in every datagram that carries it; all else passes
+    /// as sent. The transport's own framing is left alone: an inputs message is found where it parses whole.
+    /// </summary>
+    private static Func<byte[], byte[]> BreakFirstMove()
+    {
+        long broken = -1;
+        return datagram =>
+        {
+            for (int at = 0; at + 11 <= datagram.Length; at++)
+            {
+                if (datagram[at] != MessageCodec.ProtocolVersion || datagram[at + 1] != (byte)MessageKind.Inputs) continue;
+                int length = 11 + datagram[at + 10];
+                if (at + length > datagram.Length || MessageCodec.Read(datagram.AsSpan(at, length)) is not { } message) continue;
+                for (int i = 0; i < message.Inputs.Length; i++)
+                {
+                    long tick = message.FirstTick + i;
+                    if (broken < 0 && message.Inputs[i] != 0) broken = tick;
+                    ref byte input = ref datagram[at + 11 + i];
+                    if (tick == broken) input = (byte)((input & 0xF0) | ((int)swipes.up + 1));
+                }
+            }
+            return datagram;
+        };
+    }
+
+    private static string Captions(JsonElement dump) => string.Join("\n", dump.GetProperty("objects").EnumerateArray()
+        .Where(o => o.GetProperty("active").GetBoolean() && o.GetProperty("components").TryGetProperty("Text", out _))
+        .Select(o => o.GetProperty("components").GetProperty("Text").GetProperty("_content").ToString()));
 }
