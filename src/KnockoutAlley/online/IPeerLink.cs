@@ -37,8 +37,11 @@ public interface IPeerLink : IDisposable
     /// <summary>Adds the packets arrived since the last poll to <paramref name="received"/>, in arrival order.</summary>
     void Poll(List<byte[]> received);
 
-    /// <summary>Ends the link; the other side hears it closed.</summary>
-    void Close();
+    /// <summary>Ends the link; the other side hears it closed, with <paramref name="lastWord"/> if given.</summary>
+    void Close(byte[]? lastWord = null);
+
+    /// <summary>What the other side said as it closed the link, if anything.</summary>
+    byte[]? LastWord { get; }
 
     LinkCounters Counters { get; }
 }

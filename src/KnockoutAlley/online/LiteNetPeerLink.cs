@@ -37,13 +37,17 @@ public sealed class LiteNetPeerLink : IPeerLink
             _peer = peer;
             State = LinkState.Connected;
         };
-        _listener.PeerDisconnectedEvent += (_, info) => Closed(info.Reason switch
+        _listener.PeerDisconnectedEvent += (_, info) =>
         {
-            DisconnectReason.Timeout => LinkClose.TimedOut,
-            DisconnectReason.RemoteConnectionClose => LinkClose.RemoteClosed,
-            DisconnectReason.DisconnectPeerCalled => LinkClose.Closed,
-            _ => LinkClose.Failed,
-        });
+            if (info.AdditionalData is { AvailableBytes: > 0 } word) LastWord = word.GetRemainingBytes();
+            Closed(info.Reason switch
+            {
+                DisconnectReason.Timeout => LinkClose.TimedOut,
+                DisconnectReason.RemoteConnectionClose => LinkClose.RemoteClosed,
+                DisconnectReason.DisconnectPeerCalled => LinkClose.Closed,
+                _ => LinkClose.Failed,
+            });
+        };
         _listener.NetworkReceiveEvent += (_, reader, _, _) => _inbox.Add(reader.GetRemainingBytes());
     }
 
@@ -69,6 +73,7 @@ public sealed class LiteNetPeerLink : IPeerLink
     public LinkState State { get; private set; } = LinkState.Waiting;
     public LinkClose CloseReason { get; private set; }
     public LinkCounters Counters { get; } = new();
+    public byte[]? LastWord { get; private set; }
 
     public void Send(byte[] packet, bool reliable)
     {
@@ -89,10 +94,11 @@ public sealed class LiteNetPeerLink : IPeerLink
         Counters.PacketsReceived = stats.PacketsReceived;
     }
 
-    public void Close()
+    public void Close(byte[]? lastWord = null)
     {
         if (State == LinkState.Closed) return;
-        _peer?.Disconnect();
+        if (lastWord != null) _peer?.Disconnect(lastWord);
+        else _peer?.Disconnect();
         Closed(LinkClose.Closed);
     }
 

@@ -68,7 +68,9 @@ public sealed class OnlinePeer : IDisposable
             _helloSent = true;
             Link.Send(MessageCodec.Write(OnlineMessage.Hello(_version, _seed, _inputDelay)), reliable: true);
         }
-        if (Link.State == LinkState.Closed)
+        if (Link.State == LinkState.Closed && Link.LastWord is { } word && MessageCodec.Read(word) is { Kind: MessageKind.Goodbye } goodbye)
+            Take(goodbye);
+        else if (Link.State == LinkState.Closed)
             Stop = Link.CloseReason switch
             {
                 LinkClose.TimedOut => MatchStop.PeerLost,
@@ -96,12 +98,11 @@ public sealed class OnlinePeer : IDisposable
             Link.Send(MessageCodec.Write(OnlineMessage.StateSum((int)tick, sum)), reliable: true);
     }
 
-    /// <summary>Ends the match from this side: the other hears why, then the link closes.</summary>
+    /// <summary>Ends the match from this side: the link closes with a goodbye that tells the other side why.</summary>
     public void End(MatchStop stop, GoodbyeReason reason)
     {
         if (Stop == MatchStop.None) Stop = stop;
-        if (Link.State == LinkState.Connected) Link.Send(MessageCodec.Write(OnlineMessage.Bye(reason)), reliable: true);
-        Link.Close();
+        Link.Close(MessageCodec.Write(OnlineMessage.Bye(reason)));
     }
 
     public void Dispose() => Link.Dispose();
