@@ -6,8 +6,8 @@ namespace KnockoutAlley.Runtime.Input;
 /// <summary>
 /// Touches and keys as the game sees them. Window, input script and tests all queue raw events here; at the
 /// start of each tick they become this tick's touches and key presses.
-/// The device's input is not the simulation's state: a rollback leaves it be, and ticks played again after
-/// one see no input at all, so the events queued for the coming tick wait for it.
+/// The device's input is not the simulation's state: a rollback leaves it be, and ticks played again from
+/// recorded inputs (see <see cref="Held"/>) see none, so the events queued for the coming tick wait for it.
 /// </summary>
 [NotRolledBack]
 public sealed class InputSystem
@@ -22,6 +22,12 @@ public sealed class InputSystem
     private readonly bool[] _answeredKeys = new bool[Enum.GetValues<Key>().Length];
 
     internal InputSystem(World world) => _world = world;
+
+    /// <summary>
+    /// While true, ticks take no events and show no touches, presses or typing; what arrives waits in the
+    /// queue. Set around ticks played again from inputs recorded elsewhere (an online match's rollback).
+    /// </summary>
+    public bool Held { get; set; }
 
     /// <summary>Screen size in pixels (the window's, or 1280 × 720 headless).</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
@@ -153,7 +159,7 @@ public sealed class InputSystem
     {
         _backAnswered = false;
         Array.Clear(_answeredKeys);
-        if (_world.IsResimulating)
+        if (Held)
         {
             _touches.BeginQuietTick();
             _keys.BeginQuietTick();

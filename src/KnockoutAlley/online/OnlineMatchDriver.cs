@@ -162,9 +162,9 @@ public sealed class OnlineMatchDriver : IRollbackGame, IDisposable
 
     void IRollbackGame.Advance(long tick, bool resimulating)
     {
-        _world.IsResimulating = resimulating;
+        _world.IsResimulating = _world.Input.Held = resimulating;
         try { _world.Tick(); }
-        finally { _world.IsResimulating = false; }
+        finally { _world.IsResimulating = _world.Input.Held = false; }
     }
 
     ulong IRollbackGame.Checksum() => MultiPlayerMatch._instance is { } match ? MatchChecksum.Of(match) : 0;
