@@ -14,6 +14,9 @@ public sealed class RectTransform : Component
     public Vector2 Pivot { get; set; } = new(0.5f);
     public Vector2 SizeDelta { get; set; } = new(100f);
 
+    /// <summary>The most this element grows by the player's UI scale (<see cref="UiSystem.UiScale"/>), for one that would crowd its neighbours.</summary>
+    public float MaxUiScale { get; set; } = UiSystem.MaxUiScale;
+
     public Vector2 AnchoredPosition
     {
         get => new(Transform.LocalPosition.X, Transform.LocalPosition.Y);

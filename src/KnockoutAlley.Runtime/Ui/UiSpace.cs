@@ -66,7 +66,7 @@ internal readonly struct UiSpace
         // This element takes the UI scale, about its anchor point, for itself and everything under it.
         var anchor = _origin + _scale * cornerMin;
         var at = new UiSpace(layout, origin, total, 1f, _canvas).CanvasRect;
-        float grow = MathF.Max(1f, MathF.Min(_uiScale, Room(at, anchor, _canvas)));
+        float grow = MathF.Max(1f, MathF.Min(MathF.Min(_uiScale, rect!.MaxUiScale), Room(at, anchor, _canvas)));
         return new UiSpace(layout, anchor * (1f - grow) + grow * origin, grow * total, 1f, _canvas);
     }
 

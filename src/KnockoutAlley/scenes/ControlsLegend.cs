@@ -23,6 +23,8 @@ public static class ControlsLegend
         var keys = UiBuilder.Panel(world, "KeyLegend", canvas.Transform, Vector2.Zero, new Vector2(16, 76), new Vector2(270, 226),
             new Color(0.05f, 0.05f, 0.1f, 0.55f));
         keys.RaycastTarget = false;
+        // Any larger and the legend would reach the score board above it.
+        keys.SceneObject.GetComponent<RectTransform>()!.MaxUiScale = 1.35f;
         var keyColumn = HudWidgets.Label(world, "KeyLegendKeys", keys.Transform, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(70f, 214f),
             KeysColumn(FightKeys.Current), 17, HudArt.Gold, TextAlignment.MiddleLeft, shadow: false);
         var moveColumn = HudWidgets.Label(world, "KeyLegendMoves", keys.Transform, new Vector2(0f, 0.5f), new Vector2(88f, 0f), new Vector2(176f, 214f),
@@ -31,12 +33,16 @@ public static class ControlsLegend
         var touch = UiBuilder.Panel(world, "TouchLegend", canvas.Transform, new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(1000, 30),
             new Color(0.05f, 0.05f, 0.1f, 0.45f));
         touch.RaycastTarget = false;
+        // The hint lines run almost the window's width: any wider and they would reach the help key.
+        touch.SceneObject.GetComponent<RectTransform>()!.MaxUiScale = 1.07f;
         UiBuilder.Label(world, "TouchLegendText", touch.Transform, TouchLine, 17, new Color(0.92f, 0.92f, 1f, 0.9f));
         var pad = UiBuilder.Panel(world, "PadLegend", canvas.Transform, new Vector2(0.5f, 0), new Vector2(0, 46), new Vector2(1000, 30),
             new Color(0.05f, 0.05f, 0.1f, 0.45f));
         pad.RaycastTarget = false;
+        pad.SceneObject.GetComponent<RectTransform>()!.MaxUiScale = 1.07f;
         UiBuilder.Label(world, "PadLegendText", pad.Transform, PadLine, 17, new Color(0.92f, 0.92f, 1f, 0.9f));
 
+        canvas.SceneObject.AddComponent<HighContrastHud>();
         var folding = canvas.SceneObject.AddComponent<LegendFolding>();
         var help = HudWidgets.ActionButton(world, HelpButtonName, canvas.Transform, Vector2.Zero, new Vector2(16, 12), new Vector2(52, 52), HelpButtonCaption,
             HudArt.Steel, folding.Toggle);

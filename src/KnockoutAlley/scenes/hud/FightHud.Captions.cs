@@ -5,9 +5,9 @@ namespace KnockoutAlley.Scenes.Hud;
 public static partial class FightHud
 {
     public const int CaptionLines = 3;
-    /// <summary>Above the touch hint along the bottom edge, clear of the corner legend and of the buttons at the top.</summary>
-    public static readonly Vector2 CaptionsAt = new(0f, 64f);
-    public static readonly Vector2 CaptionLine = new(420f, 34f);
+    /// <summary>Above the touch and pad hints along the bottom edge, clear of the corner legend and of the buttons at the top.</summary>
+    public static readonly Vector2 CaptionsAt = new(0f, 84f);
+    public static readonly Vector2 CaptionLine = new(300f, 34f);
 
     private static SoundCaptionStrip BuildCaptions(World world, Transform root)
     {

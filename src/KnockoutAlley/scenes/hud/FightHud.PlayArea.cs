@@ -25,6 +25,9 @@ public static partial class FightHud
 
         var scoreBar = HudWidgets.Plate(world, "ScoreBarPlate", t, HudWidgets.TopLeft, new Vector2(410f, -18f), new Vector2(ScoreBarWidth + 60f, 60f),
             HudArt.Steel, HudArt.Ink);
+        var placement = scoreBar.SceneObject.AddComponent<ScoreBarPlacement>();
+        placement.roomy = new Vector2(410f, -18f);
+        placement.crowded = new Vector2(280f, -88f);
         hud.scoreBarDown = Bar(world, scoreBar.Transform, "ScoreBar", new Vector2(30f, -4f), new Vector2(ScoreBarWidth, 22f), HudArt.Gold, HudArt.GoldDark);
         var lit = HudArt.Star("StarLit", 48, HudArt.Gold, HudArt.GoldDark);
         var socket = HudArt.Star("StarSocket", 48, Color.Hex("#4A4E66"), Color.Hex("#363A52"));
@@ -73,6 +76,8 @@ public static partial class FightHud
         for (int i = 0; i < captions.Length; i++)
         {
             var box = UiBuilder.Element(world, "StartCaption" + (i + 1), root, HudWidgets.Centre, new Vector2(0f, 150f), new Vector2(1000f, 150f));
+            // Already large, and grown it would reach the bars and buttons along the top.
+            box.MaxUiScale = 1f;
             var group = box.SceneObject.AddComponent<CanvasGroup>();
             group.BlocksRaycasts = false;
             HudWidgets.Label(world, "Theme", box.Transform, HudWidgets.TopCentre, Vector2.Zero, new Vector2(1000f, 70f), ThemeTitles[i], 60f, HudArt.Gold);

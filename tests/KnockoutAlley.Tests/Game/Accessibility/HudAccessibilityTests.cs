@@ -90,10 +90,19 @@ public sealed class HudAccessibilityTests
     }
 
     [Fact]
-    public void At_150_percent_every_HUD_element_stays_inside_the_window_and_the_corner_panels_grow()
+    public void At_150_percent_every_HUD_element_stays_inside_the_window_and_the_corner_panels_grow_apart()
     {
         var hud = new HudFixture();
         UiScaleSettings.Follow(hud.World);
+        ControlsLegend.Create(hud.World);
+        hud.World.Tick();
+        // The panels and buttons of the play area, the legend's and the captions: none may grow into another.
+        // The level's opening caption stands over the score board at any scale, for its first seconds only.
+        var panels = hud.Hud.playAreaUi!.Transform.Children.Select(c => c.SceneObject).Where(o => !o.Name.StartsWith("StartCaption", StringComparison.Ordinal))
+            .Concat(hud.World.AllObjects().Where(o => o.Name is "KeyLegend" or "TouchLegend" or ControlsLegend.HelpButtonName or "SoundCaptions"))
+            .Where(o => o.ActiveInHierarchy && o.GetComponent<RectTransform>() is { } r && r.AnchorMin == r.AnchorMax).ToList();
+        Assert.True(panels.Count >= 8, string.Join(", ", panels.Select(p => p.Name)));
+        var apart = Pairs(panels).Where(p => !Overlap(Rect(p.A), Rect(p.B))).ToList();
         var canvas = hud.World.AllObjects().Single(o => o.Name == FightHud.ObjectName);
         // The pages too, as each would show.
         var pages = new[] { hud.Hud.pauseUi, hud.Hud.levelComplete!.SceneObject, hud.Hud.levelFail!.SceneObject, hud.Hud.exitUi };
@@ -110,6 +119,19 @@ public sealed class HudAccessibilityTests
         Assert.Equal(builtHeight * 1.5f, health.GetCanvasRect().Height, 2);
         var outside = inside.Where(r => !Inside(hud.World, r.GetCanvasRect())).Select(r => $"{r.SceneObject.Name} {r.GetCanvasRect()}").ToList();
         Assert.True(outside.Count == 0, "Pushed off the window:\n" + string.Join("\n", outside));
+        hud.World.Tick();
+        var crowded = apart.Where(p => Overlap(Rect(p.A), Rect(p.B))).Select(p => $"{p.A.Name} {Rect(p.A)} and {p.B.Name} {Rect(p.B)}").ToList();
+        Assert.True(crowded.Count == 0, "Grown into each other:\n" + string.Join("\n", crowded));
+    }
+
+    private static UiRect Rect(SceneObject o) => o.GetComponent<RectTransform>()!.GetCanvasRect();
+
+    private static bool Overlap(UiRect a, UiRect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
+
+    private static IEnumerable<(SceneObject A, SceneObject B)> Pairs(List<SceneObject> all)
+    {
+        for (int i = 0; i < all.Count; i++)
+            for (int j = i + 1; j < all.Count; j++) yield return (all[i], all[j]);
     }
 
     private static SoundCaptionStrip Strip() => UiManager.mee!.SceneObject.GetComponentsInChildren<SoundCaptionStrip>().Single();
@@ -128,8 +150,7 @@ public sealed class HudAccessibilityTests
         foreach (var button in UiManager.mee!.playAreaUi!.GetComponentsInChildren<Button>())
         {
             var b = button.SceneObject.GetComponent<RectTransform>()!.GetCanvasRect();
-            bool overlaps = at.X < b.Max.X && b.X < at.Max.X && at.Y < b.Max.Y && b.Y < at.Max.Y;
-            Assert.False(overlaps, $"a caption covers {button.SceneObject.Name}");
+            Assert.False(Overlap(at, b), $"a caption covers {button.SceneObject.Name}");
         }
     }
 }
