@@ -72,7 +72,7 @@ public sealed class CameraEffect : Component
         if (speedOfCamMovement < 1f) speedOfCamMovement = MathF.Min(1f, speedOfCamMovement + FollowRateGain * dt);
         if (target == null) return;
 
-        bool steady = PlayerSettings.Current.reducedMotion;
+        bool steady = PlayerSettings.fightReducedMotion;
         var focus = target.Position;
         var placed = Transform.Position - _shakeOffset;
         if (EnemyManager._instance?.selectedEnemy is { } opponent) _lastOpponent = opponent;

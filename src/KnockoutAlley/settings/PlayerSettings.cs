@@ -15,8 +15,16 @@ public static class PlayerSettings
     /// </summary>
     public static string fightDifficulty = DifficultyTable.NormalName;
 
-    /// <summary>Whether a held punch repeats, kept like <see cref="fightDifficulty"/> so a replay repeats as the fight did.</summary>
+    /// <summary>
+    /// The accessibility switches fights are played with, plain values kept like <see cref="fightDifficulty"/>:
+    /// a replay repeats held punches, frames its camera and shows its HUD as the fight did, so it ends in the
+    /// recorded state whatever the switches say by then.
+    /// </summary>
     public static bool fightHoldToRepeat;
+    public static bool fightReducedMotion;
+    public static bool fightCaptions;
+    public static bool fightHighContrast;
+    public static int fightUiScale = UiScales.Normal;
 
     public static GameSettingsData Current => _loaded.Current;
 
@@ -30,7 +38,7 @@ public static class PlayerSettings
         if (world.Options.Playback) return;
         fightDifficulty = Current.difficulty;
         FightKeys.fightKeys = KeysOf(Current);
-        fightHoldToRepeat = Current.holdToRepeat;
+        KeepForFights(Current);
     }
 
     /// <summary>The row of the chosen difficulty; "Normal" when the table could not be read.</summary>
@@ -55,7 +63,7 @@ public static class PlayerSettings
         _loaded.File?.Save(_loaded.Current);
         fightDifficulty = _loaded.Current.difficulty;
         FightKeys.fightKeys = KeysOf(_loaded.Current);
-        fightHoldToRepeat = _loaded.Current.holdToRepeat;
+        KeepForFights(_loaded.Current);
         Changed?.Invoke();
     }
 
@@ -67,8 +75,17 @@ public static class PlayerSettings
         _loaded = new Loaded();
         fightDifficulty = DifficultyTable.NormalName;
         FightKeys.Reset();
-        fightHoldToRepeat = false;
+        KeepForFights(new GameSettingsData());
         Changed = null;
+    }
+
+    private static void KeepForFights(GameSettingsData settings)
+    {
+        fightHoldToRepeat = settings.holdToRepeat;
+        fightReducedMotion = settings.reducedMotion;
+        fightCaptions = settings.captions;
+        fightHighContrast = settings.highContrast;
+        fightUiScale = settings.uiScale;
     }
 
     /// <summary>What one configured world read: its file, the difficulty table and the settings in force.</summary>

@@ -30,7 +30,7 @@ public sealed class HighContrastHud : Component
 
     private void Apply()
     {
-        bool on = PlayerSettings.Current.highContrast;
+        bool on = PlayerSettings.fightHighContrast;
         if (on == _applied) return;
         _applied = on;
         if (on && _frames.Count == 0) BuildFrames();

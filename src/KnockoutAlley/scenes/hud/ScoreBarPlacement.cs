@@ -16,7 +16,7 @@ public sealed class ScoreBarPlacement : Component
     protected override void LateUpdate()
     {
         var rect = SceneObject.GetComponent<RectTransform>()!;
-        var wanted = World.Ui.UiScale >= CrowdedFrom ? crowded : roomy;
+        var wanted = PlayerSettings.fightUiScale >= CrowdedFrom * 100f ? crowded : roomy;
         if (rect.AnchoredPosition != wanted) rect.AnchoredPosition = wanted;
     }
 }

@@ -50,7 +50,7 @@ public sealed class SoundCaptionStrip : Component
 
     private void Heard(AudioClip clip)
     {
-        if (!PlayerSettings.Current.captions || SoundCaptions.For(clip) is not { } caption || _left.Length == 0) return;
+        if (!PlayerSettings.fightCaptions || SoundCaptions.For(clip) is not { } caption || _left.Length == 0) return;
         int at = Array.IndexOf(_shown, caption);
         if (at < 0)
         {

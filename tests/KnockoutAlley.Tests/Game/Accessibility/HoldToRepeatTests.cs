@@ -78,10 +78,11 @@ public sealed class HoldToRepeatTests
     }
 
     [Fact]
-    public void A_fight_with_a_held_punch_replays_to_its_recorded_end_with_the_switch_turned_off_since()
+    public void A_fight_with_a_held_punch_and_every_switch_on_replays_to_its_recorded_end_with_them_all_off_since()
     {
         using var folder = new TempFolder();
-        folder.Write(PlayerSettingsFile.FileName, """{ "holdToRepeat": true }""");
+        folder.Write(PlayerSettingsFile.FileName,
+            """{ "holdToRepeat": true, "reducedMotion": true, "captions": true, "highContrast": true, "uiScale": 150 }""");
         var fight = new RecordedFight(folder.Root, level: 2, seed: 4, equipped: true);
         int repeats = 0;
         for (int hold = 0; hold < 6; hold++)
@@ -96,7 +97,7 @@ public sealed class HoldToRepeatTests
         var path = fight.PlayUntilKept(maxSeconds: 400);
         Assert.True(path != null, "the fight was not decided in 400 s");
         var recorded = Encoding.UTF8.GetString(ReplayChecksum.Snapshot(fight.World));
-        folder.Write(PlayerSettingsFile.FileName, """{ "holdToRepeat": false }""");
+        folder.Write(PlayerSettingsFile.FileName, "{ }");
 
         using var playback = ReplayPlayback.Start(fight.Game, fight.Load(path), new Log(), audio: null, stopOnFault: true);
 
