@@ -5,9 +5,9 @@ namespace KnockoutAlley.Runtime.Ui;
 /// <summary>
 /// Where one UI element sits: its layout rectangle in its parent's units, and how those units map to canvas
 /// units once the local scales of the element and its ancestors (each about its own pivot) are applied.
-/// The player's UI scale (<see cref="UiSystem.UiScale"/>) enlarges the outermost elements anchored at a
-/// point (those under the canvas or under stretched parents only) about that anchor point, each only as
-/// far as it still fits inside the canvas, so a corner's panel grows out of its corner and stays on screen.
+/// The player's UI scale (<see cref="UiSystem.UiScale"/>) enlarges the outermost elements of some size
+/// anchored at a point (under the canvas, stretched parents or empty holders only) about that anchor point,
+/// each only as far as it still fits inside the canvas, so a corner's panel grows out of its corner and stays on screen.
 /// </summary>
 internal readonly struct UiSpace
 {
@@ -61,7 +61,8 @@ internal readonly struct UiSpace
         var layout = new UiRect(min.X, min.Y, size.X, size.Y);
         var origin = _origin + _scale * (pivotPoint * (Vector2.One - scale));
         var total = _scale * scale;
-        if (_uiScale == 1f || anchorMin != anchorMax) return new UiSpace(layout, origin, total, _uiScale, _canvas);
+        // A stretched element, or an empty holder of others, leaves the scale to what it holds.
+        if (_uiScale == 1f || anchorMin != anchorMax || size.X * size.Y == 0f) return new UiSpace(layout, origin, total, _uiScale, _canvas);
 
         // This element takes the UI scale, about its anchor point, for itself and everything under it.
         var anchor = _origin + _scale * cornerMin;

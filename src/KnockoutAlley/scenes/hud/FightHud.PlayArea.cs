@@ -25,9 +25,8 @@ public static partial class FightHud
 
         var scoreBar = HudWidgets.Plate(world, "ScoreBarPlate", t, HudWidgets.TopLeft, new Vector2(410f, -18f), new Vector2(ScoreBarWidth + 60f, 60f),
             HudArt.Steel, HudArt.Ink);
-        var placement = scoreBar.SceneObject.AddComponent<ScoreBarPlacement>();
-        placement.roomy = new Vector2(410f, -18f);
-        placement.crowded = new Vector2(280f, -88f);
+        // From 130 % the health bar, this bar and the buttons no longer fit one row: it steps down beside the score board.
+        CrowdedPlacement.Add(scoreBar.SceneObject, new Vector2(280f, -88f), crowdedFrom: 130);
         hud.scoreBarDown = Bar(world, scoreBar.Transform, "ScoreBar", new Vector2(30f, -4f), new Vector2(ScoreBarWidth, 22f), HudArt.Gold, HudArt.GoldDark);
         var lit = HudArt.Star("StarLit", 48, HudArt.Gold, HudArt.GoldDark);
         var socket = HudArt.Star("StarSocket", 48, Color.Hex("#4A4E66"), Color.Hex("#363A52"));

@@ -22,6 +22,8 @@ public sealed class ProfileBadge : Component
         var holder = UiBuilder.Element(world, ObjectName, canvas, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         var plate = HudWidgets.Plate(world, "ProfilePlate", holder.Transform, Vector2.Zero, new Vector2(366f, 24f), new Vector2(280f, 60f),
             HudArt.Steel with { A = 0.9f }, HudArt.Ink, 12f);
+        // It stands against the page on the right: grown at all it would reach it, so it moves up over the social buttons.
+        CrowdedPlacement.Add(plate.SceneObject, new Vector2(24f, 240f), crowdedFrom: 110);
         var badge = holder.SceneObject.AddComponent<ProfileBadge>();
         badge.picture = HudWidgets.Picture(world, "ProfilePicture", plate.Transform, new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(46f), Figure());
         badge.playerName = HudWidgets.Label(world, "ProfileName", plate.Transform, new Vector2(0f, 0.5f), new Vector2(66f, 0f), new Vector2(NameWidth, 44f),

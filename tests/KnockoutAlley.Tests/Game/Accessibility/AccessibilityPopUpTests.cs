@@ -52,6 +52,36 @@ public sealed class AccessibilityPopUpTests
     }
 
     [Fact]
+    public void At_150_percent_the_main_menus_panels_grow_apart_and_every_button_stays_on_screen()
+    {
+        var menu = new MenuCanvasFixture(before: w =>
+        {
+            StaticVariables.introShown = true;
+            UiScaleSettings.Follow(w);
+        });
+        Settle(menu);
+        var panels = new[] { "GamesButtonsColumn", "SocialButtonsColumn", "ProfilePlate", "MainMenuPage" }.Select(n => menu.World.Find(n)!).ToList();
+        var built = panels.ToDictionary(p => p.Name, p => MenuCanvasFixture.Rect(p).Height);
+
+        PlayerSettings.Change(s => s.uiScale = 150);
+        Settle(menu);
+
+        Assert.True(MenuCanvasFixture.Rect(menu.World.Find("SocialButtonsColumn")!).Height > built["SocialButtonsColumn"] * 1.45f);
+        for (int i = 0; i < panels.Count; i++)
+            for (int j = i + 1; j < panels.Count; j++)
+            {
+                UiRect a = MenuCanvasFixture.Rect(panels[i]), b = MenuCanvasFixture.Rect(panels[j]);
+                Assert.False(a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y, $"{panels[i].Name} {a} grew into {panels[j].Name} {b}");
+            }
+        var canvas = menu.World.Ui.CanvasSize;
+        foreach (var button in menu.AllButtons().Where(b => b.SceneObject.ActiveInHierarchy))
+        {
+            var r = MenuCanvasFixture.Rect(button.SceneObject);
+            Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.Max.X <= canvas.X + 0.5f && r.Max.Y <= canvas.Y + 0.5f, $"{button.SceneObject.Name} at {r}");
+        }
+    }
+
+    [Fact]
     public void Tab_walks_every_arrow_and_the_close_button_and_Escape_closes_the_pop_up_before_the_page()
     {
         var menu = Opened();
