@@ -123,6 +123,12 @@ public sealed class UiSystem
     /// <summary>The selectable the keys' focus is on while it shows; null while it is hidden.</summary>
     public Selectable? Focused => _focus.Shown ? _focus.Focused : null;
 
+    /// <summary>
+    /// What Enter presses now: the choice of the screen holding the keys when it keeps one (see
+    /// <see cref="IKeyboardChoice"/>), otherwise the ring's focus while it shows.
+    /// </summary>
+    public Selectable? KeyboardChoice => _world.Input.KeyHolder is IKeyboardChoice screen ? screen.KeyboardChoice : Focused;
+
     /// <summary>The selectables the focus steps through now, in its order (see <see cref="FocusRing"/>).</summary>
     public IReadOnlyList<Selectable> FocusRingMembers() => _focus.Members(this);
 
@@ -134,7 +140,7 @@ public sealed class UiSystem
         var canvases = Canvases;
         for (int i = 0; i < canvases.Count; i++) UiTreeWalk.Draw(canvases[i], painter, this);
         if (OpenDropdown is { } dropdown) DropdownListPainter.Draw(dropdown, _pointers.HoveredDropdownItem, painter, this);
-        if (Focused is { } focused) DrawFocus(painter, CanvasToScreen(RectTransform.Resolve(focused.Transform).CanvasRect));
+        if (KeyboardChoice is { IsActiveAndEnabled: true } focused) DrawFocus(painter, CanvasToScreen(RectTransform.Resolve(focused.Transform).CanvasRect));
     }
 
     private void DrawFocus(IUiPainter painter, ScreenRect r)

@@ -45,6 +45,16 @@ public sealed partial class DeviceScreens
         }
     }
 
+    /// <summary>The marked button of the top-most screen; null under the spinner or with none showing.</summary>
+    public Selectable? KeyboardChoice
+    {
+        get
+        {
+            var buttons = FocusableButtons(Top());
+            return buttons.Count == 0 ? null : buttons[Math.Clamp(_focus, 0, buttons.Count - 1)];
+        }
+    }
+
     private bool Down(Key key) => World.Input.GetKeyDown(this, key);
 
     // Space types a space into the code field, so there Enter alone confirms.
@@ -64,6 +74,7 @@ public sealed partial class DeviceScreens
         if (dialogFieldText != null) dialogFieldText.Content = TypedText + "_";
     }
 
+    /// <summary>A screen's buttons as they stand in its row, left to right.</summary>
     private List<Button> FocusableButtons(Layer layer)
     {
         var list = new List<Button>(4);
@@ -73,9 +84,9 @@ public sealed partial class DeviceScreens
         }
         switch (layer)
         {
-            case Layer.Dialog: Add(dialogYes); Add(dialogNo); break;
+            case Layer.Dialog: Add(dialogNo); Add(dialogYes); break;
             case Layer.WebView: foreach (var b in webViewButtons) Add(b); break;
-            case Layer.ShareSheet: Add(sharePost); Add(shareClose); break;
+            case Layer.ShareSheet: Add(shareClose); Add(sharePost); break;
             case Layer.StorePage: Add(storeClose); break;
         }
         return list;

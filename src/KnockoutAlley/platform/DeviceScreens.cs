@@ -7,7 +7,7 @@ namespace KnockoutAlley.Platform;
 /// move between buttons, Enter presses the marked one, Escape is the dialog's negative answer and closes a
 /// sheet or a store page; over the exit page Escape stays the game's Back key. Runs on the main thread.
 /// </summary>
-public sealed partial class DeviceScreens : Component
+public sealed partial class DeviceScreens : Component, IKeyboardChoice
 {
     public const float ToastSeconds = 2f;
     public const int MaxTypedLength = 32;
@@ -84,7 +84,7 @@ public sealed partial class DeviceScreens : Component
         TypedText = "";
         dialogField?.SetActive(textField);
         ShowTyped();
-        _focus = 0;
+        _focus = 1;
         Open(dialog);
     }
 
@@ -125,7 +125,8 @@ public sealed partial class DeviceScreens : Component
         Set(shareCloseCaption, appName == null ? "OK" : "Cancel");
         if (shareClose?.SceneObject.GetComponent<RectTransform>() is { } close)
             close.AnchoredPosition = close.AnchoredPosition with { X = appName == null ? 0f : -130f };
-        _focus = 0;
+        // The keyboard starts on "Post" when there is one to share to.
+        _focus = appName == null ? 0 : 1;
         Open(shareSheet);
     }
 

@@ -5,11 +5,15 @@ namespace KnockoutAlley.Platform;
 /// <summary>
 /// What the games service draws over the game: the sign-in dialog of a first sign-in (a display name and
 /// a password), the achievements (locked and unlocked, with progress) and the leaderboard (the top ten and
-/// the player's own rank). While one shows it takes every tap and key. In the dialog Tab moves between
-/// the two fields, Enter signs in and Escape cancels; Enter or Escape closes the other two. Main thread only.
+/// the player's own rank). While one shows it takes every tap and key. In the dialog Tab goes round the two
+/// fields and the two buttons in their reading order (Up and Down step between the rows, Left and Right
+/// between the buttons), typing goes into the chosen field, Enter signs in (or cancels, on "Cancel") and
+/// Escape cancels; Enter or Escape closes the other two. Main thread only.
 /// </summary>
-public sealed partial class GamesScreens : Component
+public sealed partial class GamesScreens : Component, IKeyboardChoice
 {
+    private const int NameChoice = 0, PasswordChoice = 1, CancelChoice = 2, ConfirmChoice = 3;
+
     public const int MaxNameLength = 20;
     public const int MaxPasswordLength = 64;
 
@@ -23,6 +27,8 @@ public sealed partial class GamesScreens : Component
 
     private Action<string?, string?>? _signInAnswer;
     private bool _typingPassword;
+    /// <summary>The sign-in dialog's keyboard choice: a field (typed into) or a button.</summary>
+    private int _choice;
 
     public bool SignInShown => signIn is { ActiveSelf: true };
     public bool AchievementsShown => achievements is { ActiveSelf: true };
@@ -36,6 +42,12 @@ public sealed partial class GamesScreens : Component
     public IReadOnlyList<AchievementView> ShownAchievements { get; private set; } = [];
 
     public LeaderboardView? ShownLeaderboard { get; private set; }
+
+    public Selectable? KeyboardChoice =>
+        SignInShown ? _choice switch { NameChoice => nameButton, PasswordChoice => passwordButton, CancelChoice => signInCancel, _ => signInConfirm }
+        : AchievementsShown ? achievementsClose
+        : LeaderboardShown ? leaderboardClose
+        : null;
 
     protected override void OnEnable()
     {
@@ -54,8 +66,7 @@ public sealed partial class GamesScreens : Component
         _signInAnswer = answered;
         Set(signInProblem, LocalizedText.Of(problem ?? ""));
         TypedPassword = "";
-        _typingPassword = TypedName.Length > 0;
-        ShowFields();
+        Focus(password: TypedName.Length > 0);
         Open(signIn);
     }
 
@@ -108,8 +119,7 @@ public sealed partial class GamesScreens : Component
         if (TypedName.Trim().Length == 0 || TypedPassword.Length == 0)
         {
             Set(signInProblem, LocalizedText.Of(TypedName.Trim().Length == 0 ? "Choose a display name." : "Enter a password."));
-            _typingPassword = TypedName.Trim().Length > 0;
-            ShowFields();
+            Focus(password: TypedName.Trim().Length > 0);
             return;
         }
         Answer(TypedName.Trim(), TypedPassword);
@@ -139,12 +149,19 @@ public sealed partial class GamesScreens : Component
             OnSignInCancel();
             return;
         }
-        if (Down(Key.Tab)) Focus(!_typingPassword);
+        if (Down(Key.Tab)) Choose((_choice + 1) % 4);
+        // Down from the password goes to "Sign in", the row's default.
+        else if (Down(Key.Down)) Choose(_choice switch { NameChoice => PasswordChoice, PasswordChoice => ConfirmChoice, var same => same });
+        else if (Down(Key.Up)) Choose(_choice >= CancelChoice ? PasswordChoice : NameChoice);
+        else if (_choice >= CancelChoice && Down(Key.Left)) Choose(CancelChoice);
+        else if (_choice >= CancelChoice && Down(Key.Right)) Choose(ConfirmChoice);
         if (Down(Key.Enter))
         {
-            OnSignInConfirm();
+            if (_choice == CancelChoice) OnSignInCancel();
+            else OnSignInConfirm();
             return;
         }
+        if (_choice >= CancelChoice) return;
         var text = _typingPassword ? TypedPassword : TypedName;
         int limit = _typingPassword ? MaxPasswordLength : MaxNameLength;
         if (Down(Key.Backspace) && text.Length > 0) text = text[..^1];
@@ -164,19 +181,23 @@ public sealed partial class GamesScreens : Component
         answer?.Invoke(name, password);
     }
 
-    private void Focus(bool password)
+    private void Focus(bool password) => Choose(password ? PasswordChoice : NameChoice);
+
+    private void Choose(int choice)
     {
-        _typingPassword = password;
+        _choice = choice;
+        if (choice < CancelChoice) _typingPassword = choice == PasswordChoice;
         ShowFields();
     }
 
     // The field being typed into carries the cursor and the accent edge; the password shows as dots.
     private void ShowFields()
     {
-        Set(nameText, TypedName + (_typingPassword ? "" : "_"));
-        Set(passwordText, new string('*', TypedPassword.Length) + (_typingPassword ? "_" : ""));
-        if (nameField != null) nameField.Color = _typingPassword ? GamesScreensBuilder.Idle : Color.White;
-        if (passwordField != null) passwordField.Color = _typingPassword ? Color.White : GamesScreensBuilder.Idle;
+        bool typing = _choice < CancelChoice;
+        Set(nameText, TypedName + (typing && !_typingPassword ? "_" : ""));
+        Set(passwordText, new string('*', TypedPassword.Length) + (typing && _typingPassword ? "_" : ""));
+        if (nameField != null) nameField.Color = typing && !_typingPassword ? Color.White : GamesScreensBuilder.Idle;
+        if (passwordField != null) passwordField.Color = typing && _typingPassword ? Color.White : GamesScreensBuilder.Idle;
     }
 
     private bool Down(Key key) => World.Input.GetKeyDown(this, key);

@@ -3,10 +3,11 @@ namespace KnockoutAlley.Platform;
 /// <summary>
 /// The social kits' login dialog, drawn over the game: the network's bar, the user name (offered from the
 /// settings, editable from the keyboard), "Cancel" and "Log in". While it shows it takes every tap and key:
-/// typing edits the name, Enter logs in, Escape cancels, Left, Right and Tab move between the buttons.
+/// typing edits the name, Enter presses the marked button, Escape cancels, Left and Right mark the button
+/// that way and Tab the other one.
 /// Runs on the main thread.
 /// </summary>
-public sealed class SocialLoginScreen : Component
+public sealed class SocialLoginScreen : Component, IKeyboardChoice
 {
     public static SocialLoginScreen? Instance;
 
@@ -19,6 +20,8 @@ public sealed class SocialLoginScreen : Component
     private int _focus = 1;
 
     public bool Shown => dialog is { ActiveSelf: true };
+
+    public Selectable? KeyboardChoice => Shown ? (_focus == 1 ? confirm : cancel) : null;
 
     /// <summary>The user name as it stands in the field.</summary>
     public string UserName { get; private set; } = "";
@@ -70,7 +73,10 @@ public sealed class SocialLoginScreen : Component
     {
         if (!Shown) return;
         Type();
-        if (Down(Key.Left) || Down(Key.Right) || Down(Key.Tab)) _focus = 1 - _focus;
+        // "Cancel" stands left of "Log in": the arrows go that way, Tab goes round.
+        if (Down(Key.Left)) _focus = 0;
+        else if (Down(Key.Right)) _focus = 1;
+        else if (Down(Key.Tab)) _focus = 1 - _focus;
         if (cancel != null) cancel.NormalColor = cancel.HighlightedColor = _focus == 0 ? Color.White : new Color(0.72f, 0.72f, 0.72f);
         if (confirm != null) confirm.NormalColor = confirm.HighlightedColor = _focus == 1 ? Color.White : new Color(0.72f, 0.72f, 0.72f);
         if (Down(Key.Enter))

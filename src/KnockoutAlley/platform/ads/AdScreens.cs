@@ -8,7 +8,7 @@ namespace KnockoutAlley.Platform.Ads;
 /// While one shows it takes every tap and key; Escape or Enter press its close button. It counts real
 /// time, so a video plays on while the game is paused. Runs on the main thread.
 /// </summary>
-public sealed partial class AdScreens : Component
+public sealed partial class AdScreens : Component, IKeyboardChoice
 {
     public static AdScreens? Instance;
 
@@ -20,6 +20,9 @@ public sealed partial class AdScreens : Component
     public AdFill? Showing => _showing;
 
     public bool HoldsInput => _showing != null;
+
+    /// <summary>The close button, the one button an advertisement has.</summary>
+    public Selectable? KeyboardChoice => _showing != null ? close : null;
 
     /// <summary>Seconds of real time the advertisement on the screen has shown.</summary>
     public float Elapsed => _elapsed;
