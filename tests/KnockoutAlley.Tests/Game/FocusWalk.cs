@@ -117,11 +117,11 @@ internal static class FocusWalk
         }
     }
 
-    /// <summary>What is on the screen: the scene, the time scale and every live object that draws or takes a tap.</summary>
+    /// <summary>What is on the screen: the scene, whether time runs, and every live button (which says which pages show).</summary>
     public static string Shown(World world)
     {
-        var live = world.AllObjects().Where(o => o.ActiveInHierarchy && o.GetComponent<Graphic>() is { IsActiveAndEnabled: true })
+        var live = world.AllObjects().Where(o => o.ActiveInHierarchy && o.GetComponent<Selectable>() is { IsActiveAndEnabled: true })
             .Select(o => o.Path).Order(StringComparer.Ordinal);
-        return $"{world.Scenes.Active.Name} × {world.Time.TimeScale}\n{string.Join("\n", live)}";
+        return $"{world.Scenes.Active.Name}, time {(world.Time.TimeScale > 0f ? "runs" : "stands")}\n{string.Join("\n", live)}";
     }
 }

@@ -31,6 +31,7 @@ public static partial class FightHud
         var close = HudWidgets.ActionButton(world, "CloseCoinsPopUpButton", b, HudWidgets.Centre, new Vector2(130f, -150f), PopUpButtonSize, "CLOSE",
             HudArt.Steel, offer.CloseThePage);
         offer.AllButtons = [watch.SceneObject, close.SceneObject];
+        BackPresses.Add(page, close);
 
         if (failPage.downBar is { } bar)
             HudWidgets.ActionButton(world, "FreeCoinsButton", bar.Transform, HudWidgets.Centre, new Vector2(-360f, 0f), new Vector2(200f, 60f), "FREE COINS",

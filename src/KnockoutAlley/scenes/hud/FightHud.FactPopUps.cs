@@ -32,12 +32,14 @@ public static partial class FightHud
         facts.RewardCollectText = HudWidgets.Label(world, "RewardCollectLine", b, HudWidgets.Centre, new Vector2(0f, 20f), new Vector2(480f, 100f),
             "", 30f, HudArt.Cream);
         // Collecting closes the pop-up, so the reward is paid once.
-        HudWidgets.ActionButton(world, "CollectRewardButton", b, HudWidgets.Centre, new Vector2(0f, -100f), PopUpButtonSize, "COLLECT",
+        var collect = HudWidgets.ActionButton(world, "CollectRewardButton", b, HudWidgets.Centre, new Vector2(0f, -100f), PopUpButtonSize, "COLLECT",
             HudArt.GoldDark, () =>
             {
                 facts.ReleaseHere();
                 page.SetActive(false);
             });
+        // The pop-up's one way out pays the reward already earned.
+        BackPresses.Add(page, collect);
         return page;
     }
 }

@@ -18,8 +18,9 @@ public static partial class FightHud
             $"Stuck on this one? Pay {SkipLevel.Price} coins\nand the next level opens for you.", 28f, HudArt.Cream);
         HudWidgets.ActionButton(world, "SkipYesButton", b, HudWidgets.Centre, new Vector2(-140f, -105f), PopUpButtonSize, $"PAY {SkipLevel.Price}",
             Color.Hex("#2E8A4A"), skip.SkipLevel_Yes);
-        HudWidgets.ActionButton(world, "SkipNoButton", b, HudWidgets.Centre, new Vector2(140f, -105f), PopUpButtonSize, "NO THANKS",
+        var no = HudWidgets.ActionButton(world, "SkipNoButton", b, HudWidgets.Centre, new Vector2(140f, -105f), PopUpButtonSize, "NO THANKS",
             HudArt.Steel, skip.SkipLevel_No);
+        BackPresses.Add(page, no);
         return page;
     }
 
@@ -36,8 +37,9 @@ public static partial class FightHud
             "You knocked out every fighter in town.\nAll twenty levels are yours.", 28f, HudArt.Cream);
         HudWidgets.ActionButton(world, "GameOverMenuButton", b, HudWidgets.Centre, new Vector2(-140f, -135f), PopUpButtonSize, "MENU",
             Color.Hex("#2E8A4A"), buttons.OnMenuClick);
-        HudWidgets.ActionButton(world, "GameOverCloseButton", b, HudWidgets.Centre, new Vector2(140f, -135f), PopUpButtonSize, "CLOSE",
+        var close = HudWidgets.ActionButton(world, "GameOverCloseButton", b, HudWidgets.Centre, new Vector2(140f, -135f), PopUpButtonSize, "CLOSE",
             HudArt.Steel, () => page.SetActive(false));
+        BackPresses.Add(page, close);
         return page;
     }
 }

@@ -93,8 +93,9 @@ public static partial class FightHud
             "Watch a short video and get back up with full health.", 28f, HudArt.Cream);
         HudWidgets.ActionButton(world, "WatchVideoButton", b, HudWidgets.Centre, new Vector2(0f, -80f), new Vector2(320f, 76f), "WATCH VIDEO",
             Color.Hex("#2E8A4A"), buttons.videocontinue);
-        HudWidgets.ActionButton(world, "NoThanksButton", b, HudWidgets.Centre, new Vector2(0f, -152f), new Vector2(200f, 48f), "NO THANKS",
+        var noThanks = HudWidgets.ActionButton(world, "NoThanksButton", b, HudWidgets.Centre, new Vector2(0f, -152f), new Vector2(200f, 48f), "NO THANKS",
             HudArt.Steel, buttons.Videoclose);
+        BackPresses.Add(page, noThanks);
         var animation = page.AddComponent<ForMenuAnimations>();
         animation._page = Pages.levelFail;
         return animation;

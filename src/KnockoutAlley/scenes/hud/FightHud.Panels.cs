@@ -26,8 +26,9 @@ public static partial class FightHud
             hud._allImages[i] = picture;
         }
         HudWidgets.Label(world, "StoryLine", b, HudWidgets.Centre, new Vector2(0f, -168f), new Vector2(760f, 56f), StoryLine, 24f, HudArt.Cream);
-        HudWidgets.ActionButton(world, "StoryNextButton", b, HudWidgets.Centre, new Vector2(0f, -240f), ButtonSize, "FIGHT!", HudArt.Blood,
+        var next = HudWidgets.ActionButton(world, "StoryNextButton", b, HudWidgets.Centre, new Vector2(0f, -240f), ButtonSize, "FIGHT!", HudArt.Blood,
             buttons.OnStoryNextClicked);
+        BackPresses.Add(page, next);
         return page;
     }
 
@@ -37,7 +38,8 @@ public static partial class FightHud
         var board = HudWidgets.Plate(world, "PauseBoard", page.Transform, HudWidgets.Centre, Vector2.Zero, new Vector2(480f, 440f), HudArt.Steel, HudArt.Ink, 20f);
         var b = board.Transform;
         Title(world, b, "PauseTitle", new Vector2(0f, 180f), "PAUSED", 400f);
-        HudWidgets.ActionButton(world, "ResumeButton", b, HudWidgets.Centre, new Vector2(0f, 60f), ButtonSize, "RESUME", Color.Hex("#2E8A4A"), buttons.OnUnPause);
+        var resume = HudWidgets.ActionButton(world, "ResumeButton", b, HudWidgets.Centre, new Vector2(0f, 60f), ButtonSize, "RESUME", Color.Hex("#2E8A4A"), buttons.OnUnPause);
+        BackPresses.Add(page, resume);
         HudWidgets.ActionButton(world, "PauseMenuButton", b, HudWidgets.Centre, new Vector2(0f, -30f), ButtonSize, "MENU", HudArt.Steel, buttons.OnMenuClick);
         HudWidgets.ActionButton(world, "QuitButton", b, HudWidgets.Centre, new Vector2(0f, -120f), ButtonSize, "QUIT FIGHT", HudArt.Blood, () =>
         {

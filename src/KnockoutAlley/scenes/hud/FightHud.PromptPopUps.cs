@@ -31,6 +31,8 @@ public static partial class FightHud
             HudArt.GoldDark, () => rate.ThankYouButtonClicked(page)).SceneObject;
         rate.RateButton.SetActive(false);
         rate.ThankYouButton.SetActive(false);
+        // Back puts the panel away unrated; the prompt stays due as its rules say.
+        BackPresses.Add(page, null);
         return page;
     }
 
@@ -76,8 +78,9 @@ public static partial class FightHud
                     PluginManager.Instance?.NativeShare(target);
                 });
         }
-        HudWidgets.ActionButton(world, "ShareLaterButton", b, HudWidgets.Centre, new Vector2(0f, -145f), PopUpButtonSize, "LATER",
+        var later = HudWidgets.ActionButton(world, "ShareLaterButton", b, HudWidgets.Centre, new Vector2(0f, -145f), PopUpButtonSize, "LATER",
             HudArt.Steel, () => page.SetActive(false));
+        BackPresses.Add(page, later);
         return page;
     }
 }
