@@ -25,6 +25,8 @@ public sealed partial class MenuManager
             if (confirm) buttons?.OnStoryNextClicked();
             return;
         }
+        // The share pop-up's own Back closes it (see BackPresses); nothing under it answers meanwhile.
+        if (fbsharepopup is { ActiveInHierarchy: true }) return;
         if (exitPopUp is { ActiveInHierarchy: true })
         {
             if (back)

@@ -100,20 +100,23 @@ internal static class FocusWalk
         Assert.NotEmpty(names);
         foreach (var name in names)
         {
+            // The game's singletons follow the newest world, so each world is done with before the next.
             var tapped = open();
             Assert.True(tapped.Ui.TryGetButtonCentre(name, out var centre), $"{name} is not showing");
             Tap(tapped, centre);
+            // A screen gives the keys back a tick after its answer, whichever way it came.
+            tapped.Tick();
+            string byTap = outcome(tapped);
 
             var keyed = open();
             if (Chosen(keyed) == null) press(keyed, Key.Tab);
             for (int i = 0; i < 30 && Chosen(keyed) != name; i++) press(keyed, Key.Tab);
             Assert.Equal(name, Chosen(keyed));
             press(keyed, Key.Enter);
-            // A screen gives the keys back a tick after its answer, whichever way it came.
-            tapped.Tick();
             keyed.Tick();
+            string byEnter = outcome(keyed);
 
-            Assert.True(outcome(tapped) == outcome(keyed), $"{name}: a tap gave\n{outcome(tapped)}\nbut Enter gave\n{outcome(keyed)}");
+            Assert.True(byTap == byEnter, $"{name}: a tap gave\n{byTap}\nbut Enter gave\n{byEnter}");
         }
     }
 

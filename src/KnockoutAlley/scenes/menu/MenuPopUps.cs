@@ -24,8 +24,9 @@ public static class MenuPopUps
         HudWidgets.Plate(world, "StoryFrame", board, HudWidgets.Centre, new Vector2(0f, 60f), new Vector2(472f, 272f), HudArt.Ink, HudArt.Gold, 10f);
         HudWidgets.Picture(world, "StoryPicture", board, HudWidgets.Centre, new Vector2(0f, 60f), new Vector2(448f, 252f), StoryPictures.All()[0]);
         HudWidgets.Label(world, "StoryText", board, HudWidgets.Centre, new Vector2(0f, -140f), new Vector2(740f, 96f), StoryText, 24f, HudArt.Cream);
-        MenuPageParts.TextButton(world, "StoryNextButton", board, new Vector2(0f, -236f), new Vector2(240f, 70f), "LET'S GO!", HudArt.Blood,
+        var next = MenuPageParts.TextButton(world, "StoryNextButton", board, new Vector2(0f, -236f), new Vector2(240f, 70f), "LET'S GO!", HudArt.Blood,
             buttons.OnStoryNextClicked);
+        BackPresses.Add(popUp, next);
         return popUp;
     }
 
@@ -37,8 +38,9 @@ public static class MenuPopUps
         // Until the device can share, the share button counts as a share made.
         MenuPageParts.TextButton(world, "ShareConfirmButton", board, new Vector2(120f, -124f), new Vector2(220f, 64f), "SHARE", Color.Hex("#2F5BA8"),
             () => ClosedShare(menu, popUp, text, shared: true));
-        MenuPageParts.TextButton(world, "ShareCloseButton", board, new Vector2(-120f, -124f), new Vector2(220f, 64f), "CLOSE", HudArt.Steel,
+        var close = MenuPageParts.TextButton(world, "ShareCloseButton", board, new Vector2(-120f, -124f), new Vector2(220f, 64f), "CLOSE", HudArt.Steel,
             () => ClosedShare(menu, popUp, text, shared: false));
+        BackPresses.Add(popUp, close);
         if (menu._menuUnlock is { } shop)
         {
             shop.FreeCoinsShare_Page = popUp;

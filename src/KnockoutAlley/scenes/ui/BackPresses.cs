@@ -1,7 +1,7 @@
 namespace KnockoutAlley.Scenes.Ui;
 
 /// <summary>
-/// The Back key (Escape, a pad's B) on a page or pop-up of the fight: it presses the page's way out, as a
+/// The Back key (Escape, a pad's B) on a page or pop-up: it presses the page's way out, as a
 /// tap on it would, or with none hides the page. Only while the page shows, and only a Back press nothing
 /// else has answered.
 /// </summary>

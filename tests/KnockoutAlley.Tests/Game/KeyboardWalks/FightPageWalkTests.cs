@@ -13,12 +13,13 @@ public sealed class FightPageWalkTests
         public FightPage(string page)
         {
             var (level, open) = Pages[page];
+            bool training = page == "training";
             var game = new KnockoutAlleyGame();
             game.ResetStaticState();
             World = new World(new WorldOptions { Scenes = game.Scenes, Seed = 3 });
             var prefs = World.Platform.Prefs;
             prefs.SetString(nameof(playerprefsStrings.unlockedStars), UnlockSetter.AllZeroStars);
-            prefs.SetString(nameof(playerprefsStrings.tutoComplete), "true");
+            prefs.SetString(nameof(playerprefsStrings.tutoComplete), training ? "false" : "true");
             prefs.SetInt(nameof(playerprefsStrings.unlockedLevls), level + 1);
             prefs.SetInt(nameof(playerprefsStrings.totalScore), 900);
             Bonus.GiftsTaken.Store(World);
@@ -49,9 +50,9 @@ public sealed class FightPageWalkTests
 
     private static readonly Dictionary<string, (int Level, Action<FightPage> Open)> Pages = new()
     {
-        ["play area"] = (1, _ => { }
-        ),
-        ["story"] = (0, _ => { }
+        ["play area"] = (1, f => f.Run(0f)),
+        ["story"] = (0, f => f.Run(0f)),
+        ["training"] = (0, f => { f.Click("StoryNextButton"); f.Run(3f); Assert.False(TutorialManager.tutoDone); }
         ),
         ["pause"] = (1, f => f.Click("PauseButton")),
         ["quit"] = (1, f => { f.Click("PauseButton"); f.Click("QuitButton"); }
@@ -120,6 +121,7 @@ public sealed class FightPageWalkTests
     {
         var escaped = new FightPage(page);
         FocusWalk.Press(escaped.World, Key.Escape);
+        string byEscape = Reachable(escaped.World);
 
         var expected = new FightPage(leads.StartsWith("page ", StringComparison.Ordinal) ? leads[5..] : page);
         if (leads != "stays" && !leads.StartsWith("page ", StringComparison.Ordinal))
@@ -127,7 +129,7 @@ public sealed class FightPageWalkTests
             Assert.True(expected.World.Ui.TryGetButtonCentre(leads, out var centre), $"{leads} is not showing on {page}");
             FocusWalk.Tap(expected.World, centre);
         }
-        Assert.Equal(Reachable(expected.World), Reachable(escaped.World));
+        Assert.Equal(Reachable(expected.World), byEscape);
     }
 
     /// <summary>Once the pages have settled: the scene, whether time runs, and the buttons a tap could press.</summary>
