@@ -45,6 +45,8 @@ internal sealed class SavedTick : GraphVisitor
     public void Save(World world, long tick)
     {
         Holds = false;
+        // A save refused halfway (a type it cannot copy) may have left work behind.
+        _pending.Clear();
         _round++;
         _reached = 0;
         ObjectCount = 0;
