@@ -10,7 +10,9 @@ namespace KnockoutAlley.Runtime.Rollback;
 /// come back, because the shadows still hold them. What is not the simulation's (logs, sound devices,
 /// the network, threads, types marked <see cref="NotRolledBackAttribute"/>) is kept by reference and
 /// never looked into. Saves and restores of a world that makes nothing new allocate nothing.
+/// The snapshots are never part of a saved state themselves, however the world comes to reach them.
 /// </summary>
+[NotRolledBack]
 public sealed class WorldSnapshots
 {
     private readonly World _world;
