@@ -71,6 +71,7 @@ public class TextFitTests
         Check(Find<TutorialManager>(fight).textTuto!, tutorial, misfits);
         var facts = Find<FightingFacts>(fight);
         Check(facts.MyFact!, facts.Facts, misfits);
+        Check(Find<SoundCaptionStrip>(fight).lines[0], [.. SoundCaptions.ByClip.Values.Distinct()], misfits);
         _ = new LanguageWorld(StartupScene.Name, before: w => w.Platform.Prefs.SetInt(LanguageHandler.LanguageIndexKey, language)).World;
         Check(DeviceScreens.Instance!.toastText!, toasts, misfits);
         Assert.True(misfits.Count == 0, string.Join("\n", misfits));
