@@ -39,6 +39,8 @@ internal static class FocusWalk
         {
             if (obj.GetComponent<Selectable>() is not { } s || !s.IsInteractable() || !obj.ActiveInHierarchy) continue;
             var centre = obj.GetComponent<RectTransform>()!.GetCanvasRect().Centre * world.Ui.ScaleFactor;
+            // A finger reaches only what is on the screen: a page slid off it is out of reach.
+            if (centre.X < 0f || centre.Y < 0f || centre.X > world.Input.ScreenSize.X || centre.Y > world.Input.ScreenSize.Y) continue;
             var hit = world.Ui.Raycast(centre);
             for (var t = hit?.Transform; t != null; t = t.Parent)
                 if (t.SceneObject.GetComponent<Selectable>() is { IsActiveAndEnabled: true } under)

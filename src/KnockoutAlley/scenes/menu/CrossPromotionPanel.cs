@@ -38,10 +38,11 @@ public static class CrossPromotionPanel
 
         var title = HudWidgets.Plate(world, "SliderTitle", panel.Transform, HudWidgets.TopCentre, new Vector2(0f, -22f), new Vector2(420f, 64f), HudArt.Gold, HudArt.Ink, 16f);
         UiBuilder.Label(world, "SliderTitleCaption", title.Transform, "MORE GAMES", 36f, HudArt.Ink);
-        MenuPageParts.Arrow(world, "SliderLeftArrow", panel.Transform, new Vector2(-PictureSize.X / 2f - 90f, 10f), pointsLeft: true, () => slider.Arrow("Left"));
-        MenuPageParts.Arrow(world, "SliderRightArrow", panel.Transform, new Vector2(PictureSize.X / 2f + 90f, 10f), pointsLeft: false, () => slider.Arrow("Right"));
-        HudWidgets.ActionButton(world, "SliderCloseButton", panel.Transform, HudWidgets.TopRight, new Vector2(-24f, -22f), new Vector2(64f),
+        var left = MenuPageParts.Arrow(world, "SliderLeftArrow", panel.Transform, new Vector2(-PictureSize.X / 2f - 90f, 10f), pointsLeft: true, () => slider.Arrow("Left"));
+        var right = MenuPageParts.Arrow(world, "SliderRightArrow", panel.Transform, new Vector2(PictureSize.X / 2f + 90f, 10f), pointsLeft: false, () => slider.Arrow("Right"));
+        var close = HudWidgets.ActionButton(world, "SliderCloseButton", panel.Transform, HudWidgets.TopRight, new Vector2(-24f, -22f), new Vector2(64f),
             "X", HudArt.Blood, handler.OnSliderAdClose);
+        slider.KeyRing = [close, left, right];
         return panel;
     }
 

@@ -5,9 +5,11 @@ namespace KnockoutAlley.Services.CrossPromotion;
 /// <summary>
 /// The promoted games' slider: one page per game not installed, in a row the finger drags and the
 /// arrows step through (wrapping at both ends), snapping to the shown page when let go. While it shows it
-/// holds the keys: Left and Right step, Enter opens the shown game's store page, Escape closes it.
+/// holds the keys: Left and Right step, Escape closes it, and Enter presses the keyboard's choice, which
+/// starts on the shown game's download button (its store page) and Tab moves round the close button and
+/// the two arrows in their reading order.
 /// </summary>
-public sealed class SliderView_Korvel : Component
+public sealed class SliderView_Korvel : Component, IKeyboardChoice
 {
     public const string PictureName = "SliderItemPicture";
 
@@ -31,6 +33,17 @@ public sealed class SliderView_Korvel : Component
 
     private readonly List<string> _games = [];
 
+    /// <summary>The buttons beside the pages, in reading order: the close button, then the two arrows.</summary>
+    public Button[] KeyRing = [];
+
+    /// <summary>The keyboard's choice among <see cref="KeyRing"/>; at its end, the shown page's download button.</summary>
+    private int _choice;
+
+    public Selectable? KeyboardChoice => _choice < KeyRing.Length ? KeyRing[_choice] : ShownDownload;
+
+    private Button? ShownDownload => childCount == 0 ? null
+        : items[SliderPaging.Wrap(ShowingItem, childCount)].SceneObject.GetComponentInChildren<Button>();
+
     private float PageWidth => (CanvasScaler ?? World.Ui).ReferenceResolution.X;
 
     /// <summary>The package id of the game on the shown page; "" with no pages.</summary>
@@ -46,6 +59,7 @@ public sealed class SliderView_Korvel : Component
         Instance ??= this;
         delta = new Vector2(SliderPaging.SpeedOnShow, 0f);
         isDragging = false;
+        _choice = KeyRing.Length;
         World.Input.HoldKeys(this);
     }
 
@@ -95,6 +109,8 @@ public sealed class SliderView_Korvel : Component
         var input = World.Input;
         if (input.GetKeyDown(this, Key.Left)) Arrow("Left");
         else if (input.GetKeyDown(this, Key.Right)) Arrow("Right");
+        else if (input.GetKeyDown(this, Key.Tab)) _choice = _choice + 1 < KeyRing.Length + (childCount > 0 ? 1 : 0) ? _choice + 1 : 0;
+        else if (input.GetKeyDown(this, Key.Enter) && _choice < KeyRing.Length) KeyRing[_choice].Click();
         else if (input.GetKeyDown(this, Key.Enter) && childCount > 0) items[SliderPaging.Wrap(ShowingItem, childCount)].SceneObject.GetComponent<SliderView_Item_korvel>()?.DownloadNow();
         else if (input.GetKeyDown(this, Key.Escape)) SliderMenuAdHandler.Instance?.OnSliderAdClose();
     }

@@ -12,6 +12,8 @@ public sealed class MenuPopUpWalkTests
         ["story"] = m => m.Menu.storyUi!.SetActive(true),
         ["free-coins share"] = m => m.Menu.openfbsharepopup(),
         ["more settings"] = m => Tap(m, MoreSettingsPopUp.OpenButtonName, "SettingsButton"),
+        ["daily bonus"] = m => DailyBonusUIHandler._instance!.OpenFromMenu(),
+        ["welcome gift"] = m => WelcomeBonus._instance!.WelcomeObj!.SetActive(true),
     };
 
     public static TheoryData<string> AllPopUps => new(Open.Keys);
@@ -31,20 +33,26 @@ public sealed class MenuPopUpWalkTests
         FocusWalk.AssertEnterDoesWhatATapDoes(() => Opened(popUp).World, FocusWalk.Press, Settled);
     }
 
-    /// <summary>Escape ends as a tap on the pop-up's way out does.</summary>
+    /// <summary>Escape ends as a tap on the pop-up's way out does, or leaves the pop-up as it was.</summary>
     [Theory]
     [InlineData("quit", "ExitNoButton")]
     [InlineData("story", "StoryNextButton")]
     [InlineData("free-coins share", "ShareCloseButton")]
     [InlineData("more settings", "MoreSettingsCloseButton")]
+    [InlineData("daily bonus", "DailyBonusCloseButton")]
+    // The gift holds the game until it is taken: Escape leaves it up.
+    [InlineData("welcome gift", "stays")]
     public void Escape_leaves_the_pop_up_by_its_way_out(string popUp, string wayOut)
     {
         var escaped = Opened(popUp);
         FocusWalk.Press(escaped.World, Key.Escape);
         string byEscape = Settled(escaped.World);
         var tapped = Opened(popUp);
-        Assert.True(tapped.World.Ui.TryGetButtonCentre(wayOut, out var centre), $"{wayOut} is not showing");
-        FocusWalk.Tap(tapped.World, centre);
+        if (wayOut != "stays")
+        {
+            Assert.True(tapped.World.Ui.TryGetButtonCentre(wayOut, out var centre), $"{wayOut} is not showing");
+            FocusWalk.Tap(tapped.World, centre);
+        }
 
         Assert.Equal(Settled(tapped.World), byEscape);
     }
