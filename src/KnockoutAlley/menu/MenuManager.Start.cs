@@ -23,6 +23,7 @@ public sealed partial class MenuManager
         followSpeed = StartFollowSpeed;
 
         if (StaticVariables.introShown) ComeBack();
+        else if (PlayerSettings.fightReducedMotion) OpenWithoutOpening();
         else player?.SetTrigger(FigureParameters.Jump);
 
         bool muted = StaticVariables.soundVal;
@@ -44,8 +45,20 @@ public sealed partial class MenuManager
         videocount?.SetNumber(prefs.GetInt(MyGamePrefs.videocount));
     }
 
+    /// <summary>
+    /// Reduced motion: no flight over the roofs and no slow-motion fall. The menu opens as on a later visit,
+    /// with the story first on a first launch ever.
+    /// </summary>
+    private void OpenWithoutOpening()
+    {
+        StaticVariables.introShown = true;
+        bool story = World.Platform.Prefs.GetString(IntroTextShownKey) != "true";
+        ComeBack(openPage: !story);
+        if (story) AfterDelay();
+    }
+
     /// <summary>A later visit in the same launch: no opening, the player figure in place, the page the fight asked for.</summary>
-    private void ComeBack()
+    private void ComeBack(bool openPage = true)
     {
         var cameraClip = GetComponent<Animator>();
         if (cameraClip != null) cameraClip.Enabled = false;
@@ -58,7 +71,8 @@ public sealed partial class MenuManager
             player.SetBool(FigureParameters.Idle, true);
         }
         moveTosecond = true;
-        OpenRoutedPage();
+        if (openPage) OpenRoutedPage();
+        else target = defaultTarget;
         enemy?.SceneObject.SetActive(false);
     }
 

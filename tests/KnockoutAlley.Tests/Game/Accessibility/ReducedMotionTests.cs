@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using System.Text.Json.Nodes;
+using KnockoutAlley.Tests.Game.MenuCanvas;
 using KnockoutAlley.Tests.Game.Replays;
 
 namespace KnockoutAlley.Tests.Game.Accessibility;
@@ -26,6 +27,43 @@ public sealed class ReducedMotionTests
         Assert.True(steady.Jolt < 0.1f, $"the steady camera jolted by {steady.Jolt}");
         Assert.True(steady.Lowest > 1.5f, $"the steady camera rolled or dived to {steady.Lowest} above the fighter");
         Assert.True(steady.LastDepth > 5.5f, $"the steady camera closed in to {steady.LastDepth}");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_menu_opens_without_its_flight_and_slow_motion_fall_the_story_first_on_a_first_launch(bool storySeen)
+    {
+        var menu = new MenuCanvasFixture(before: w =>
+        {
+            PlayerSettings.Change(s => s.reducedMotion = true);
+            if (storySeen) w.Platform.Prefs.SetString(MenuManager.IntroTextShownKey, "true");
+        });
+        var world = menu.World;
+        var camera = world.FindWithTag(Camera.MainCameraTag)!;
+        var start = camera.Transform.Position;
+        float slowest = 1f;
+        for (int i = 0; i < 2 * Clock.TicksPerSecond; i++)
+        {
+            world.Tick();
+            if (world.Time.TimeScale > 0f) slowest = MathF.Min(slowest, world.Time.TimeScale);
+        }
+
+        Assert.True(StaticVariables.introShown);
+        Assert.Equal(1f, slowest);
+        Assert.False(camera.GetComponent<Animator>()!.Enabled, "the camera flies its opening");
+        Assert.True(Vector3.Distance(start, camera.Transform.Position) < 12f, $"the camera swept from {start} to {camera.Transform.Position}");
+        Assert.Equal(!storySeen, menu.Menu.storyUi!.ActiveSelf);
+        if (!storySeen)
+        {
+            Assert.True(world.Ui.TryGetButtonCentre("StoryNextButton", out var next));
+            world.Input.Enqueue(new PointerEvent(0, PointerAction.Down, next));
+            world.Tick();
+            world.Input.Enqueue(new PointerEvent(0, PointerAction.Up, next));
+            for (int i = 0; i < 2 * Clock.TicksPerSecond; i++) world.Tick();
+        }
+        Assert.True(menu.Menu.menuPage!.SceneObject.ActiveInHierarchy, "the main menu did not open");
+        Assert.True(world.Ui.TryGetButtonCentre("PlayButton", out _));
     }
 
     private sealed record Run(string End, List<Vector3> Path, float Jolt, float Lowest, float LastDepth);
