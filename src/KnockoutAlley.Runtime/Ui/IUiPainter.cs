@@ -8,7 +8,11 @@ public readonly record struct ScreenRect(float X, float Y, float Width, float He
     public bool Contains(Vector2 point) => point.X >= X && point.X <= X + Width && point.Y >= Y && point.Y <= Y + Height;
 }
 
-/// <summary>What the UI needs from a drawing back end. Coordinates are window pixels, top-left origin.</summary>
+/// <summary>
+/// What the UI needs from a drawing back end. Coordinates are window pixels, top-left origin. The window's
+/// own (a text remembers the painter it was wrapped with): never part of a saved world.
+/// </summary>
+[KnockoutAlley.Runtime.Rollback.NotRolledBack]
 public interface IUiPainter
 {
     void FillRect(ScreenRect rect, Color color);
