@@ -1,7 +1,7 @@
 using KnockoutAlley.Bench;
 
 // Measures the figures ARCHITECTURE.md budgets (docs/architecture.md describes what they measure). Run in Release:
-//   xvfb-run -a dotnet run -c Release --project bench/KnockoutAlley.Bench [-- --ticks N] [-- --only ticks|versus|rollback|draw|memory|start|menu|leaderboard|difficulty]
+//   xvfb-run -a dotnet run -c Release --project bench/KnockoutAlley.Bench [-- --ticks N] [-- --only ticks|versus|rollback|online|draw|memory|start|menu|leaderboard|difficulty]
 // (drawing, memory, the cold start and the menu need a display and are skipped without one)
 // `-- --screens DIR` saves the fighters' pictures into DIR instead (needs a display).
 if (args.Length > 0 && args[0] == MemoryBenchmark.ChildFlag)
@@ -29,6 +29,7 @@ if (only is null or "ticks")
 }
 if (only is null or "ticks" or "versus") Console.WriteLine(VersusTickBenchmark.Run(ticks));
 if (only is null or "rollback") Console.WriteLine(RollbackBenchmark.Run(ticks / (RollbackBenchmark.RollbackTicks + 1)));
+if (only is null or "online") Console.WriteLine(OnlineBenchmark.Run());
 if (only is null or "draw") Console.WriteLine(DrawBenchmark.Run());
 if (only is null or "memory") Console.WriteLine(MemoryBenchmark.Run());
 if (only is null or "start") Console.WriteLine(ColdStartBenchmark.Run());

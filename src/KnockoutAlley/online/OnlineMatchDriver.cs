@@ -26,6 +26,19 @@ public sealed class OnlineMatchDriver : IRollbackGame, IDisposable
     private readonly WorldSnapshots _snapshots;
     private readonly Stopwatch _waiting = new();
     private Stage _stage;
+    private long _sentTick = -1;
+    private long _sentAck = -1;
+    private int _waitedSteps;
+    private int _rollbacksShown;
+    private string _shown = "";
+
+    /// <summary>The name of the label that says when this side waits for the other and how often it had to.</summary>
+    public const string StatusName = "OnlineStatus";
+    /// <summary>Steps in a row this side may wait before the label says so: a blink of a wait is no news.</summary>
+    public const int WaitShownAfter = 10;
+
+    /// <summary>Where the waits show; none in a test that needs no HUD.</summary>
+    public Text? status;
 
     private enum Stage { Starting, Waiting, Playing, Over }
 
@@ -118,7 +131,8 @@ public sealed class OnlineMatchDriver : IRollbackGame, IDisposable
     {
         var session = Session!;
         Peer.Poll();
-        if (!session.Step()) Thread.Sleep(1);
+        bool ran = session.Step();
+        if (!ran) Thread.Sleep(1);
         if (MultiPlayerMatch._instance == null)
         {
             // The player left the scene in that tick.
@@ -127,7 +141,13 @@ public sealed class OnlineMatchDriver : IRollbackGame, IDisposable
             Dispose();
             return;
         }
-        Peer.SendInputs();
+        // A waiting side that has nothing new to say stays quiet, rather than answer every poll.
+        if (ran || session.ConfirmedRemote != _sentAck || session.LastLocalTick != _sentTick)
+        {
+            Peer.SendInputs();
+            (_sentAck, _sentTick) = (session.ConfirmedRemote, session.LastLocalTick);
+        }
+        ShowWaits(ran, session);
         if (session.Desynced)
         {
             _world.Log.Warning($"Online: the checksums of tick {session.DesyncTick} differ.");
@@ -137,6 +157,17 @@ public sealed class OnlineMatchDriver : IRollbackGame, IDisposable
         else if (Peer.Stop != MatchStop.None) Finish(Peer.Stop);
     }
 
+    private void ShowWaits(bool ran, RollbackSession session)
+    {
+        _waitedSteps = ran ? 0 : _waitedSteps + 1;
+        string text = _waitedSteps >= WaitShownAfter ? "WAITING FOR THE OTHER PLAYER" : session.Stalls > 0 ? "STALLS " + session.Stalls : "";
+        // A rollback puts the label back as it was too.
+        if (session.Rollbacks != _rollbacksShown) (_shown, _rollbacksShown) = ("\n", session.Rollbacks);
+        if (status == null || text == _shown) return;
+        _shown = text;
+        LocalizedText.Show(status, text);
+    }
+
     private void Finish(MatchStop stop)
     {
         _stage = Stage.Over;
@@ -144,9 +175,16 @@ public sealed class OnlineMatchDriver : IRollbackGame, IDisposable
         var s = Session;
         _world.Log.Info($"Online: {(stop == MatchStop.None ? "left" : "stopped: " + stop)} after {Peer.Silence.TotalSeconds:F1} s without a word from the other side; " +
                         (s == null ? "no match played" : $"{s.Tick} ticks, {s.Rollbacks} rollbacks ({s.RolledBackTicks} ticks, deepest {s.DeepestRollback}), {s.Stalls} stalls") +
-                        $", {Peer.Malformed} malformed messages dropped");
+                        $", {Peer.Malformed} malformed messages dropped; " + Traffic());
         if (stop != MatchStop.None) MultiPlayerMatch._instance?.StopOnline(MatchStops.Message(stop));
         Peer.Link.Close();
+    }
+
+    /// <summary>The link's traffic each way so far, the transport's own acknowledgements and pings included.</summary>
+    public string Traffic()
+    {
+        var c = Peer.Link.Counters;
+        return $"sent {c.BytesSent} B in {c.PacketsSent} packets, received {c.BytesReceived} B in {c.PacketsReceived} packets";
     }
 
     public void Dispose()
