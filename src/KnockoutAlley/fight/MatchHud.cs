@@ -29,7 +29,10 @@ public sealed class MatchHud : Component
     {
         if (caption == null || (english.Length == 0 && !caption.SceneObject.ActiveSelf)) return;
         caption.SceneObject.SetActive(english.Length > 0);
-        if (english.Length > 0) LocalizedText.Show(caption, english);
+        if (english.Length == 0) return;
+        LocalizedText.Show(caption, english);
+        // The drop shadow under the caption says the same, or the caption it was built with shows through.
+        if (caption.Transform.Find(caption.SceneObject.Name + "Shadow")?.SceneObject.GetComponent<Text>() is { } shadow) LocalizedText.Show(shadow, english);
     }
 
     public void ShowRounds(int host, int guest)
@@ -48,6 +51,11 @@ public sealed class MatchHud : Component
     /// <summary>The devices chosen, in the lobby and on the legend of the match.</summary>
     public void ShowDevices()
     {
+        if (VersusSetup.online is { } online)
+        {
+            ShowOnlineDevice(online.Role == OnlineRole.Host ? hostKeys : guestKeys, online.Role == OnlineRole.Host ? guestKeys : hostKeys);
+            return;
+        }
         if (hostKeys != null) hostKeys.Content = VersusControls.KeysLegend(VersusSetup.hostDevice);
         if (guestKeys != null) guestKeys.Content = VersusControls.KeysLegend(VersusSetup.guestDevice);
         if (hostDevice != null) LocalizedText.Show(hostDevice, VersusControls.Name(VersusSetup.hostDevice));
@@ -59,6 +67,14 @@ public sealed class MatchHud : Component
     {
         padPause?.SetActive(on);
         if (on && padPauseMessage != null) LocalizedText.Show(padPauseMessage, english);
+    }
+
+    /// <summary>Online, this player's keys stand on his fighter's side; the other player's are his own business.</summary>
+    private static void ShowOnlineDevice(Text? mine, Text? theirs)
+    {
+        if (mine != null) mine.Content = VersusControls.KeysLegend(VersusSetup.hostDevice);
+        // The legend's panel holds the keys and the moves beside them.
+        (theirs?.Transform.Parent ?? theirs?.Transform)?.SceneObject.SetActive(false);
     }
 
     public void ShowResult(bool on, MatchSide winner, int host, int guest)

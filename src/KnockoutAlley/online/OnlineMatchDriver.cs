@@ -177,6 +177,7 @@ public sealed class OnlineMatchDriver : IRollbackGame, IDisposable
                         (s == null ? "no match played" : $"{s.Tick} ticks, {s.Rollbacks} rollbacks ({s.RolledBackTicks} ticks, deepest {s.DeepestRollback}), {s.Stalls} stalls") +
                         $", {Peer.Malformed} malformed messages dropped; " + Traffic());
         if (stop != MatchStop.None) MultiPlayerMatch._instance?.StopOnline(MatchStops.Message(stop));
+        if (status != null && _shown.Length > 0) LocalizedText.Show(status, _shown = "");
         Peer.Link.Close();
     }
 

@@ -64,7 +64,7 @@ public static class MultiPlayerScene
             (sliders.p1, sliders.p2) = (sliders.p2, sliders.p1);
         }
         // The step buttons move this device's fighter outside the match's inputs: the other device would never know.
-        foreach (var name in (ReadOnlySpan<string>)["MoveLeftButton", "MoveRightButton"]) world.Find(name)?.SetActive(false);
+        foreach (var name in (ReadOnlySpan<string>)["MoveLeftButton", "MoveRightButton"]) match.hud!.Transform.FindDeep(name)?.SceneObject.SetActive(false);
         var status = HudWidgets.Label(world, OnlineMatchDriver.StatusName, match.hud!.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f),
             new Vector2(700f, 40f), "", 22f, HudArt.Cream);
         OnlineMatchDriver.Begin(world, online).status = status;
