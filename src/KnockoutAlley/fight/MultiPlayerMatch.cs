@@ -139,14 +139,18 @@ public sealed class MultiPlayerMatch : Component
         hud?.Caption("WAITING FOR THE OTHER PLAYER");
     }
 
-    /// <summary>An online match ended before its result: the fighters stop and the message says why.</summary>
+    /// <summary>
+    /// An online match ended from its network: the fighters stop and the message says why. A match already
+    /// decided keeps its result page under the message.
+    /// </summary>
     public void StopOnline(string message)
     {
+        hud?.Caption(message);
+        if (phase == MatchPhase.result) return;
         phase = MatchPhase.stopped;
         Hold(hostFighter, float.MaxValue);
         Hold(guestFighter, float.MaxValue);
         hud?.ShowResult(false, MatchSide.None, 0, 0);
-        hud?.Caption(message);
     }
 
     /// <summary>The lobby's fight button: round 1 with the chosen devices.</summary>

@@ -13,7 +13,7 @@ public sealed class OnlineFighters : Component
 
     protected override void Update()
     {
-        if (OnlineMatchDriver.Active?.Session is not { } session || MultiPlayerMatch._instance is not { } match) return;
+        if (OnlineMatchDriver.Active is not { Playing: true, Session: { } session } || MultiPlayerMatch._instance is not { } match) return;
         if (!session.Resimulating)
         {
             byte before = session.LocalInput(session.LastLocalTick);

@@ -26,6 +26,7 @@ public sealed class OnlineMatchDriver : IRollbackGame, IDisposable
     private readonly WorldSnapshots _snapshots;
     private readonly Stopwatch _waiting = new();
     private Stage _stage;
+    private readonly Stopwatch _sent = Stopwatch.StartNew();
     private long _sentTick = -1;
     private long _sentAck = -1;
     private int _waitedSteps;
@@ -34,6 +35,8 @@ public sealed class OnlineMatchDriver : IRollbackGame, IDisposable
 
     /// <summary>The name of the label that says when this side waits for the other and how often it had to.</summary>
     public const string StatusName = "OnlineStatus";
+    /// <summary>How often a waiting side sends its unacknowledged inputs again, in real time.</summary>
+    public const double ResendMs = 16;
     /// <summary>Steps in a row this side may wait before the label says so: a blink of a wait is no news.</summary>
     public const int WaitShownAfter = 10;
 
@@ -141,11 +144,13 @@ public sealed class OnlineMatchDriver : IRollbackGame, IDisposable
             Dispose();
             return;
         }
-        // A waiting side that has nothing new to say stays quiet, rather than answer every poll.
-        if (ran || session.ConfirmedRemote != _sentAck || session.LastLocalTick != _sentTick)
+        // A waiting side repeats itself now and then (its last message may have been lost) rather than
+        // answer every poll.
+        if (ran || session.ConfirmedRemote != _sentAck || session.LastLocalTick != _sentTick || _sent.Elapsed.TotalMilliseconds >= ResendMs)
         {
             Peer.SendInputs();
             (_sentAck, _sentTick) = (session.ConfirmedRemote, session.LastLocalTick);
+            _sent.Restart();
         }
         ShowWaits(ran, session);
         if (session.Desynced)

@@ -48,11 +48,12 @@ public sealed class OnlineMatchProcessTests : IDisposable
         return "0.0167 key Enter\n" + Script(presses);
     }
 
-    private (GameProcess Host, GameProcess Guest) Play(int hostPort, int joinPort, string seconds = MatchSeconds)
+    /// <param name="idle">nobody presses anything, so the first round goes on for as long as the run</param>
+    private (GameProcess Host, GameProcess Guest) Play(int hostPort, int joinPort, string seconds = MatchSeconds, bool idle = false)
     {
-        var host = new GameProcess(_folder, "host", "--seed", "3", "--seconds", seconds, "--script", _folder.Write("host.txt", Script(Host)),
+        var host = new GameProcess(_folder, "host", "--seed", "3", "--seconds", seconds, "--script", _folder.Write("host.txt", idle ? "" : Script(Host)),
             "--versus-host", hostPort.ToString(CultureInfo.InvariantCulture), "--input-delay", InputDelay.ToString(CultureInfo.InvariantCulture));
-        var guest = new GameProcess(_folder, "guest", "--seed", "4", "--seconds", seconds, "--script", _folder.Write("guest.txt", Script(Guest)),
+        var guest = new GameProcess(_folder, "guest", "--seed", "4", "--seconds", seconds, "--script", _folder.Write("guest.txt", idle ? "" : Script(Guest)),
             "--versus-join", "127.0.0.1:" + joinPort.ToString(CultureInfo.InvariantCulture), "--input-delay", InputDelay.ToString(CultureInfo.InvariantCulture));
         return (host, guest);
     }
@@ -98,7 +99,9 @@ public sealed class OnlineMatchProcessTests : IDisposable
             Assert.Contains("winner=Host", expected);
             Assert.True(network.Lost > 0, "the network lost nothing");
             Assert.DoesNotContain(" 0 rollbacks", host.LogText());
-            Assert.DoesNotContain("stopped", host.LogText() + guest.LogText());
+            // The side that reaches the end first leaves; nothing else may have stopped either.
+            foreach (var stop in new[] { MatchStop.Desync, MatchStop.PeerLost, MatchStop.BadPeer, MatchStop.NoAnswer })
+                Assert.DoesNotContain("stopped: " + stop, host.LogText() + guest.LogText());
         }
     }
 
@@ -106,13 +109,13 @@ public sealed class OnlineMatchProcessTests : IDisposable
     public void A_guest_that_vanishes_mid_round_ends_the_match_on_the_host_within_3_s_and_changes_no_stored_progress()
     {
         int port = GameProcess.FreeUdpPort();
-        var (host, guest) = Play(port, port, seconds: "60");
+        var (host, guest) = Play(port, port, seconds: "60", idle: true);
         using (host)
         using (guest)
         {
             Assert.True(host.WaitForLog("Online: match begins", TimeSpan.FromSeconds(60)), host.LogText());
-            // Well into the first round on both sides.
-            Thread.Sleep(3000);
+            // Well into the first round on both sides, which nobody wins.
+            Thread.Sleep(1000);
             var prefs = Path.Combine(host.DataDir, "prefs.json");
             var storedBefore = File.ReadAllText(prefs);
             guest.Kill();
