@@ -16,6 +16,8 @@ public static class MessageCodec
     public const int MaxVersionLength = 32;
     /// <summary>Ticks of a match stay far below this (over a day of play).</summary>
     public const int MaxTick = 1 << 23;
+    /// <summary>A game clock stays far below this (over a year of play).</summary>
+    public const ulong MaxClockMs = 40_000_000_000;
 
     public static byte[] Write(OnlineMessage message)
     {
@@ -28,6 +30,7 @@ public static class MessageCodec
                 bytes.AddRange(version);
                 AddUInt64(bytes, message.Seed);
                 bytes.Add((byte)message.InputDelay);
+                AddUInt64(bytes, message.ClockMs);
                 break;
             case MessageKind.Inputs:
                 AddInt32(bytes, message.Ack);
@@ -72,7 +75,8 @@ public static class MessageCodec
         if (!reader.Byte(out byte length) || length == 0 || length > MaxVersionLength || !reader.Bytes(length, out var text)) return null;
         foreach (byte b in text) if (b is < 0x21 or > 0x7E) return null;
         if (!reader.UInt64(out ulong seed) || !reader.Byte(out byte delay) || delay > RollbackSession.MaxInputDelay) return null;
-        return OnlineMessage.Hello(Encoding.ASCII.GetString(text), seed, delay);
+        if (!reader.UInt64(out ulong clock) || clock > MaxClockMs) return null;
+        return OnlineMessage.Hello(Encoding.ASCII.GetString(text), seed, delay, clock);
     }
 
     private static OnlineMessage? ReadInputs(ref SpanReader reader)

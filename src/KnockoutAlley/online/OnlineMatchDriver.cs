@@ -50,7 +50,8 @@ public sealed class OnlineMatchDriver : IRollbackGame, IDisposable
         _world = world;
         _choice = choice;
         _snapshots = new WorldSnapshots(world, SavedTicks, GameStaticState.Types);
-        Peer = new OnlinePeer(link, choice.Role == OnlineRole.Host, world.Options.Version, world.Random.NextUInt() | (ulong)world.Random.NextUInt() << 32, choice.InputDelay);
+        Peer = new OnlinePeer(link, choice.Role == OnlineRole.Host, world.Options.Version, world.Random.NextUInt() | (ulong)world.Random.NextUInt() << 32,
+            choice.InputDelay, () => world.Time.TimePrecise);
     }
 
     /// <summary>The match this process plays online, if one is on.</summary>
@@ -125,9 +126,12 @@ public sealed class OnlineMatchDriver : IRollbackGame, IDisposable
         var session = new RollbackSession(this, Peer.IsHost, _choice.InputDelay);
         Session = Peer.Session = session;
         _world.Random.Reseed(Peer.MatchSeed);
+        // The two games came to the match by different ways, so their clocks differ; the match's times must not.
+        var clock = _world.Time;
+        clock.Restore(clock.TickCount, Peer.MatchClock, clock.DeltaTime, clock.TimeScale);
         MultiPlayerMatch._instance?.BeginMatch();
         _stage = Stage.Playing;
-        _world.Log.Info($"Online: match begins at tick {_world.Time.TickCount}, seed {Peer.MatchSeed}");
+        _world.Log.Info($"Online: match begins at tick {_world.Time.TickCount}, seed {Peer.MatchSeed}, clock {Peer.MatchClock:F0} s");
     }
 
     private void Play()

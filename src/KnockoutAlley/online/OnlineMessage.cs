@@ -6,6 +6,8 @@ public sealed record OnlineMessage(MessageKind Kind)
     public string GameVersion { get; init; } = "";
     public ulong Seed { get; init; }
     public int InputDelay { get; init; }
+    /// <summary>The sender's game clock as it awaits the match, in milliseconds: both sides start the match's clock from the later one.</summary>
+    public ulong ClockMs { get; init; }
     /// <summary>The last tick of the receiver's inputs the sender has, with all before it; −1 for none.</summary>
     public int Ack { get; init; } = -1;
     public int FirstTick { get; init; }
@@ -14,7 +16,8 @@ public sealed record OnlineMessage(MessageKind Kind)
     public ulong Sum { get; init; }
     public GoodbyeReason Reason { get; init; }
 
-    public static OnlineMessage Hello(string version, ulong seed, int inputDelay) => new(MessageKind.Hello) { GameVersion = version, Seed = seed, InputDelay = inputDelay };
+    public static OnlineMessage Hello(string version, ulong seed, int inputDelay, ulong clockMs) =>
+        new(MessageKind.Hello) { GameVersion = version, Seed = seed, InputDelay = inputDelay, ClockMs = clockMs };
 
     public static OnlineMessage InputRun(int ack, int firstTick, byte[] inputs) => new(MessageKind.Inputs) { Ack = ack, FirstTick = firstTick, Inputs = inputs };
 

@@ -14,12 +14,15 @@ public sealed class OnlinePeer : IDisposable
     private readonly string _version;
     private readonly ulong _seed;
     private readonly int _inputDelay;
+    private readonly Func<double> _clock;
     private bool _helloSent;
     private long _remoteAck = -1;
     private readonly System.Diagnostics.Stopwatch _heard = System.Diagnostics.Stopwatch.StartNew();
 
-    public OnlinePeer(IPeerLink link, bool isHost, string gameVersion, ulong seed, int inputDelay)
+    /// <param name="clock">this side's game time in seconds, told to the other side in the hello</param>
+    public OnlinePeer(IPeerLink link, bool isHost, string gameVersion, ulong seed, int inputDelay, Func<double>? clock = null)
     {
+        _clock = clock ?? (() => 0);
         Link = link;
         IsHost = isHost;
         _version = gameVersion;
@@ -32,6 +35,15 @@ public sealed class OnlinePeer : IDisposable
 
     /// <summary>The other side's hello, once it came and was of this game's version.</summary>
     public OnlineMessage? RemoteHello { get; private set; }
+
+    /// <summary>The game clock this side told the other in its hello.</summary>
+    public ulong SentClockMs { get; private set; }
+
+    /// <summary>
+    /// Where both sides' game clocks start the match, in seconds: a whole second past the later of the two,
+    /// so neither clock goes back and both run the match on the same times.
+    /// </summary>
+    public double MatchClock => Math.Ceiling(Math.Max(SentClockMs, RemoteHello?.ClockMs ?? 0) / 1000.0) + 1;
 
     /// <summary>The seed of the match: the host's.</summary>
     public ulong MatchSeed => IsHost ? _seed : RemoteHello?.Seed ?? 0;
@@ -66,7 +78,8 @@ public sealed class OnlinePeer : IDisposable
         if (Link.State == LinkState.Connected && !_helloSent)
         {
             _helloSent = true;
-            Link.Send(MessageCodec.Write(OnlineMessage.Hello(_version, _seed, _inputDelay)), reliable: true);
+            SentClockMs = (ulong)Math.Clamp(_clock() * 1000, 0, MessageCodec.MaxClockMs);
+            Link.Send(MessageCodec.Write(OnlineMessage.Hello(_version, _seed, _inputDelay, SentClockMs)), reliable: true);
         }
         if (Link.State == LinkState.Closed && Link.LastWord is { } word && MessageCodec.Read(word) is { Kind: MessageKind.Goodbye } goodbye)
             Take(goodbye);

@@ -40,7 +40,7 @@ public sealed class LivePeerTests : IDisposable
     {
         var other = Join(Key);
         PollUntil(() => other.State == LinkState.Connected, other);
-        other.Send(MessageCodec.Write(OnlineMessage.Hello("1.0.0", 9, 0)), reliable: true);
+        other.Send(MessageCodec.Write(OnlineMessage.Hello("1.0.0", 9, 0, 0)), reliable: true);
         PollUntil(() => _host.RemoteHello != null, other);
         var game = new CountingGame(_ => 0);
         var session = _host.Session = game.Session = new RollbackSession(game, localIsHost: true, 0);
@@ -83,7 +83,7 @@ public sealed class LivePeerTests : IDisposable
 
         var other = Join(Key);
         PollUntil(() => other.State == LinkState.Connected, other);
-        other.Send(MessageCodec.Write(OnlineMessage.Hello("0.9.0", 9, 0)), reliable: true);
+        other.Send(MessageCodec.Write(OnlineMessage.Hello("0.9.0", 9, 0, 0)), reliable: true);
         PollUntil(() => _host.Stop != MatchStop.None, other);
         Assert.Equal(MatchStop.WrongVersion, _host.Stop);
     }

@@ -3,7 +3,7 @@ namespace KnockoutAlley.Tests.Game.Online;
 public sealed class MessageCodecTests
 {
     public static TheoryData<OnlineMessage> Messages => new(
-        OnlineMessage.Hello("1.0.0", 0xDEADBEEF12345678, 3),
+        OnlineMessage.Hello("1.0.0", 0xDEADBEEF12345678, 3, 123_456),
         OnlineMessage.InputRun(41, 30, [0x00, 0x21, 0x68, 0x48]),
         OnlineMessage.InputRun(-1, 0, [0x00]),
         OnlineMessage.Acknowledge(-1),
@@ -34,7 +34,7 @@ public sealed class MessageCodecTests
     {
         get
         {
-            var hello = Good(OnlineMessage.Hello("1.0.0", 7, 1));
+            var hello = Good(OnlineMessage.Hello("1.0.0", 7, 1, 5000));
             var inputs = Good(OnlineMessage.InputRun(5, 10, [1, 2, 3]));
             var sum = Good(OnlineMessage.StateSum(60, 9));
             return new()
@@ -45,10 +45,11 @@ public sealed class MessageCodecTests
                 { "unknown kind", [MessageCodec.ProtocolVersion, 9, 0, 0, 0, 0] },
                 { "hello cut short", hello[..^1] },
                 { "hello with a byte too many", [.. hello, 0] },
-                { "hello with an empty version", Good(OnlineMessage.Hello("", 7, 1)) },
+                { "hello with an empty version", Good(OnlineMessage.Hello("", 7, 1, 5000)) },
+                { "hello with a clock beyond any run", Good(OnlineMessage.Hello("1.0.0", 7, 1, MessageCodec.MaxClockMs + 1)) },
                 { "hello with a control character in the version", With(hello, 3, 0x07) },
                 { "hello with a version longer than its bytes", With(hello, 2, 200) },
-                { "hello with an input delay of 4", With(hello, hello.Length - 1, 4) },
+                { "hello with an input delay of 4", With(hello, hello.Length - 9, 4) },
                 { "inputs with no input", Good(OnlineMessage.InputRun(5, 10, [])) },
                 { "inputs counting more than they carry", With(inputs, 10, 4) },
                 { "inputs with more than a message may carry", Good(OnlineMessage.InputRun(5, 10, new byte[MessageCodec.MaxInputsPerMessage + 1])) },
