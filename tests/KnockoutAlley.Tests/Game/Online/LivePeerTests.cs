@@ -8,7 +8,9 @@ public sealed class LivePeerTests : IDisposable
     private readonly OnlinePeer _host;
     private readonly List<IPeerLink> _others = new();
 
-    public LivePeerTests() => _host = new OnlinePeer(_hostLink, isHost: true, "1.0.0", seed: 7, inputDelay: 0);
+    private const double HostClock = 10.2;
+
+    public LivePeerTests() => _host = new OnlinePeer(_hostLink, isHost: true, "1.0.0", seed: 7, inputDelay: 0, () => HostClock);
 
     public void Dispose()
     {
@@ -86,5 +88,32 @@ public sealed class LivePeerTests : IDisposable
         other.Send(MessageCodec.Write(OnlineMessage.Hello("0.9.0", 9, 0, 0)), reliable: true);
         PollUntil(() => _host.Stop != MatchStop.None, other);
         Assert.Equal(MatchStop.WrongVersion, _host.Stop);
+    }
+
+    [Fact]
+    public void Both_sides_agree_on_the_seed_and_on_a_match_clock_past_both_of_their_own()
+    {
+        var guest = new OnlinePeer(Join(Key), isHost: false, "1.0.0", seed: 99, inputDelay: 2, () => 3.5);
+        _others.Add(guest.Link);
+
+        PollUntil(() => _host.RemoteHello != null && guest.RemoteHello != null, new PolledPeer(guest));
+
+        Assert.Equal(7UL, guest.MatchSeed);
+        Assert.Equal(7UL, _host.MatchSeed);
+        Assert.Equal(12.0, _host.MatchClock);
+        Assert.Equal(_host.MatchClock, guest.MatchClock);
+    }
+
+    /// <summary>A whole peer on the other side, polled as a link is.</summary>
+    private sealed class PolledPeer(OnlinePeer peer) : IPeerLink
+    {
+        public LinkState State => peer.Link.State;
+        public LinkClose CloseReason => peer.Link.CloseReason;
+        public byte[]? LastWord => peer.Link.LastWord;
+        public LinkCounters Counters => peer.Link.Counters;
+        public void Send(byte[] packet, bool reliable) => peer.Link.Send(packet, reliable);
+        public void Poll(List<byte[]> received) => peer.Poll();
+        public void Close(byte[]? lastWord = null) => peer.Link.Close(lastWord);
+        public void Dispose() { }
     }
 }
