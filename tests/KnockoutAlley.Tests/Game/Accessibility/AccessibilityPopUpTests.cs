@@ -110,27 +110,12 @@ public sealed class AccessibilityPopUpTests
 
     private static MenuCanvasFixture Opened()
     {
-        var menu = new MenuCanvasFixture(before: w =>
-        {
-            StaticVariables.introShown = true;
-            UiScaleSettings.Follow(w);
-        });
-        Settle(menu);
-        Tap(menu, "SettingsButton");
-        Tap(menu, AccessibilityPopUp.OpenButtonName);
+        var menu = MenuCanvasFixture.OnSettingsPopUp(AccessibilityPopUp.OpenButtonName, before: UiScaleSettings.Follow);
         Assert.True(menu.Menu.accessibilityPopUp!.ActiveSelf);
         return menu;
     }
 
-    private static void Tap(MenuCanvasFixture menu, string button)
-    {
-        var world = menu.World;
-        Assert.True(world.Ui.TryGetButtonCentre(button, out var at), $"no button {button} to tap");
-        world.Input.Enqueue(new PointerEvent(0, PointerAction.Down, at));
-        world.Tick();
-        world.Input.Enqueue(new PointerEvent(0, PointerAction.Up, at));
-        Settle(menu);
-    }
+    private static void Tap(MenuCanvasFixture menu, string button) => menu.Tap(button);
 
     private static void Press(World world, Key key)
     {
@@ -140,8 +125,5 @@ public sealed class AccessibilityPopUpTests
         world.Tick();
     }
 
-    private static void Settle(MenuCanvasFixture menu)
-    {
-        for (int i = 0; i < 3 * Clock.TicksPerSecond; i++) menu.World.Tick();
-    }
+    private static void Settle(MenuCanvasFixture menu) => menu.Settle();
 }

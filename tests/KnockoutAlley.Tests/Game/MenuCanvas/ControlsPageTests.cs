@@ -110,10 +110,7 @@ public sealed class ControlsPageTests
 
     private static MenuCanvasFixture Opened()
     {
-        var menu = new MenuCanvasFixture(before: _ => StaticVariables.introShown = true);
-        Settle(menu);
-        Tap(menu, "SettingsButton");
-        Tap(menu, ControlsPopUp.OpenButtonName);
+        var menu = MenuCanvasFixture.OnSettingsPopUp(ControlsPopUp.OpenButtonName);
         Assert.True(menu.Menu.controlsPopUp!.ActiveSelf);
         return menu;
     }
@@ -137,8 +134,5 @@ public sealed class ControlsPageTests
         world.Tick();
     }
 
-    private static void Settle(MenuCanvasFixture menu)
-    {
-        for (int i = 0; i < 3 * Clock.TicksPerSecond; i++) menu.World.Tick();
-    }
+    private static void Settle(MenuCanvasFixture menu) => menu.Settle();
 }

@@ -26,4 +26,34 @@ internal sealed class MenuCanvasFixture
     public List<Button> AllButtons() => Canvas.GetComponentsInChildren<Button>(includeInactive: true);
 
     public static UiRect Rect(SceneObject obj) => obj.GetComponent<RectTransform>()!.GetCanvasRect();
+
+    /// <summary>A menu past its opening, on the settings page, with the pop-up behind <paramref name="openButton"/> open.</summary>
+    public static MenuCanvasFixture OnSettingsPopUp(string openButton, Action<World>? before = null)
+    {
+        var menu = new MenuCanvasFixture(before: w =>
+        {
+            StaticVariables.introShown = true;
+            before?.Invoke(w);
+        });
+        menu.Settle();
+        menu.Tap("SettingsButton");
+        menu.Tap(openButton);
+        return menu;
+    }
+
+    /// <summary>A tap on the centre of a button on the screen (the test fails if there is none), then the menu settled.</summary>
+    public void Tap(string button)
+    {
+        Assert.True(World.Ui.TryGetButtonCentre(button, out var at), $"no button {button} to tap");
+        World.Input.Enqueue(new PointerEvent(0, PointerAction.Down, at));
+        World.Tick();
+        World.Input.Enqueue(new PointerEvent(0, PointerAction.Up, at));
+        Settle();
+    }
+
+    /// <summary>Three seconds of ticks: the pages' moves and fades are over.</summary>
+    public void Settle()
+    {
+        for (int i = 0; i < 3 * Clock.TicksPerSecond; i++) World.Tick();
+    }
 }

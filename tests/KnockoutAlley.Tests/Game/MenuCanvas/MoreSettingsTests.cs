@@ -65,26 +65,12 @@ public sealed class MoreSettingsTests
 
     private static MenuCanvasFixture Opened()
     {
-        var menu = new MenuCanvasFixture(before: _ => StaticVariables.introShown = true);
-        Settle(menu);
-        Tap(menu, "SettingsButton");
-        Tap(menu, MoreSettingsPopUp.OpenButtonName);
+        var menu = MenuCanvasFixture.OnSettingsPopUp(MoreSettingsPopUp.OpenButtonName);
         Assert.True(menu.Menu.moreSettingsPopUp!.ActiveSelf);
         return menu;
     }
 
-    private static void Tap(MenuCanvasFixture menu, string button)
-    {
-        var world = menu.World;
-        Assert.True(world.Ui.TryGetButtonCentre(button, out var at), $"no button {button} to tap");
-        world.Input.Enqueue(new PointerEvent(0, PointerAction.Down, at));
-        world.Tick();
-        world.Input.Enqueue(new PointerEvent(0, PointerAction.Up, at));
-        Settle(menu);
-    }
+    private static void Tap(MenuCanvasFixture menu, string button) => menu.Tap(button);
 
-    private static void Settle(MenuCanvasFixture menu)
-    {
-        for (int i = 0; i < 3 * Clock.TicksPerSecond; i++) menu.World.Tick();
-    }
+    private static void Settle(MenuCanvasFixture menu) => menu.Settle();
 }
