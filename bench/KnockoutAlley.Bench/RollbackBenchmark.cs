@@ -69,19 +69,5 @@ public static class RollbackBenchmark
         return $"mean {mean:F3} ms, p99 {sorted[(int)(sorted.Length * 0.99)]:F3} ms";
     }
 
-    /// <summary>The inputs of the timed match (<see cref="VersusTickBenchmark"/>'s), decided by the step alone so a replayed step gets the same.</summary>
-    private static void Step(World world, int step)
-    {
-        if (step % 30 == 0) Press(world, Key.D);
-        else if (step % 42 == 0) Press(world, Key.J);
-        else if (MultiPlayerMatch._instance is { phase: MatchPhase.result }) Press(world, Key.Enter);
-        else world.Tick();
-    }
-
-    private static void Press(World world, Key key)
-    {
-        world.Input.EnqueueKey(key, true);
-        world.Tick();
-        world.Input.EnqueueKey(key, false);
-    }
+    private static void Step(World world, int step) => VersusTickBenchmark.Step(world, step);
 }

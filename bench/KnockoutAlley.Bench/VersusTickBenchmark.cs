@@ -39,8 +39,11 @@ public static class VersusTickBenchmark
                $"(frame 16.7 ms); allocated {allocated / (double)measuredTicks:F1} B/tick";
     }
 
-    /// <summary>Player 1 punches every 0.5 s, player 2 every 0.7 s; the result page's Enter starts a rematch.</summary>
-    private static void Step(World world, int tick)
+    /// <summary>
+    /// Player 1 punches every 0.5 s, player 2 every 0.7 s; the result page's Enter starts a rematch. Decided by
+    /// the tick alone, so a tick played again after a rollback gets the same.
+    /// </summary>
+    internal static void Step(World world, int tick)
     {
         if (tick % 30 == 0) Press(world, Key.D);
         else if (tick % 42 == 0) Press(world, Key.J);

@@ -73,12 +73,5 @@ public static class VersusControls
     private static string Legend(Key[] k) =>
         $"{Caption(k[0])} / {Caption(k[1])}\n{Caption(k[2])} / {Caption(k[3])}\n{Caption(k[4])} / {Caption(k[5])}\n{Caption(k[6])}\n{Caption(k[7])}";
 
-    public static string Caption(Key key) => key switch
-    {
-        Key.Left => "←",
-        Key.Right => "→",
-        Key.Up => "↑",
-        Key.Down => "↓",
-        _ => key.ToString(),
-    };
+    public static string Caption(Key key) => FightKeys.Caption(key);
 }
