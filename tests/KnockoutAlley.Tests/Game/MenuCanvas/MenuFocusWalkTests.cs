@@ -45,24 +45,7 @@ public sealed class MenuFocusWalkTests
         Assert.Equal(Pages.Menu, menu.Menu._currentPage);
     }
 
-    /// <summary>Every button whose centre a tap would press: the page's own, and nothing under a pop-up.</summary>
-    private static List<Selectable> Tappable(World world)
-    {
-        var found = new List<Selectable>();
-        foreach (var obj in world.AllObjects())
-        {
-            if (obj.GetComponent<Selectable>() is not { } s || !s.IsInteractable() || !obj.ActiveInHierarchy) continue;
-            var centre = obj.GetComponent<RectTransform>()!.GetCanvasRect().Centre * world.Ui.ScaleFactor;
-            var hit = world.Ui.Raycast(centre);
-            for (var t = hit?.Transform; t != null; t = t.Parent)
-                if (t.SceneObject.GetComponent<Selectable>() is { IsActiveAndEnabled: true } under)
-                {
-                    if (under == s) found.Add(s);
-                    break;
-                }
-        }
-        return found;
-    }
+    private static List<Selectable> Tappable(World world) => FocusWalk.Tappable(world);
 
     /// <summary>Tabs to the named button and presses it with Enter, then lets the pages finish moving.</summary>
     private static void Choose(MenuCanvasFixture menu, string button)
