@@ -92,16 +92,10 @@ public sealed partial class GameRunner
         long stopAt = Math.Min(tickLimit, playback.Replay.EndTicks + TickTime.FirstTickAtOrAfter(ReplayAfterEndSeconds));
         bool paused = false;
         int speed = 1;
-        long last = _time.GetTimestamp();
-        double owed = 0;
+        var pacer = new TickPacer(_time);
         while (!window.CloseRequested && !playback.World.QuitRequested && playback.TicksPlayed < stopAt)
         {
-            long now = _time.GetTimestamp();
-            owed += _time.GetElapsedTime(last, now).TotalSeconds;
-            last = now;
-            int due = (int)(owed / Clock.TickSeconds);
-            owed -= due * (double)Clock.TickSeconds;
-            if (due > MaxTicksPerFrame) due = MaxTicksPerFrame;
+            int due = pacer.Due();
 
             window.PollInput(controls);
             controls.Input.BeginTick();

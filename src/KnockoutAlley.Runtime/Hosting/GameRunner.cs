@@ -191,17 +191,11 @@ public sealed partial class GameRunner
 
     private void RunWindowed(World world, IGameWindow window, IInputSource[] inputs, long tickLimit)
     {
-        long last = _time.GetTimestamp();
-        double owed = 0;
+        var pacer = new TickPacer(_time);
         bool firstFrame = true;
         while (!window.CloseRequested && !world.QuitRequested && world.Time.TickCount < tickLimit)
         {
-            long now = _time.GetTimestamp();
-            owed += _time.GetElapsedTime(last, now).TotalSeconds;
-            last = now;
-            int due = (int)(owed / Clock.TickSeconds);
-            owed -= due * (double)Clock.TickSeconds;
-            if (due > MaxTicksPerFrame) due = MaxTicksPerFrame;
+            int due = pacer.Due();
 
             window.PollInput(world);
             for (int i = 0; i < due && world.Time.TickCount < tickLimit && !world.QuitRequested; i++) Step(world, inputs);
@@ -210,8 +204,7 @@ public sealed partial class GameRunner
             {
                 world.Platform.ReplayRequest = null;
                 WatchReplay(world, window, replayPath);
-                last = _time.GetTimestamp();
-                owed = 0;
+                pacer.Restart();
             }
             if (firstFrame)
             {
